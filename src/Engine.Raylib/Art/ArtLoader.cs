@@ -1,0 +1,69 @@
+using System.Collections.Concurrent;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// Rasterises every SVG under content/art on worker threads; the main thread takes the finished
+/// pixel buffers one by one (GL uploads must happen there). A broken file is logged and counted
+/// as done, so loading always finishes.
+/// </summary>
+public sealed class ArtLoader
+{
+    readonly ConcurrentQueue<RasterImage> finished = new();
+    readonly RasterCache cache;
+    readonly float scale;
+    int failed;
+    int taken;
+
+    public ArtLoader(RasterCache cache, float scale)
+    {
+        this.cache = cache;
+        this.scale = scale;
+        Names = ListArt(ContentFolder.Combine("art"));
+    }
+
+    /// <summary>Art names: paths under content/art without extension, with forward slashes ("pieces/bell").</summary>
+    public IReadOnlyList<string> Names { get; }
+
+    /// <summary>Share of the art that is uploaded or has failed, 0..1 (1 when there is no art).</summary>
+    public float Progress => Names.Count == 0 ? 1f : (taken + Volatile.Read(ref failed)) / (float)Names.Count;
+
+    public bool IsDone => taken + Volatile.Read(ref failed) >= Names.Count;
+
+    public void Start()
+    {
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
+        Task.Run(() => Parallel.ForEach(Names, options, RasterizeOne));
+    }
+
+    /// <summary>The next finished picture, or null when none is waiting.</summary>
+    public RasterImage TakeFinished()
+    {
+        if (!finished.TryDequeue(out var image)) return null;
+        taken++;
+        return image;
+    }
+
+    void RasterizeOne(string name)
+    {
+        var path = ContentFolder.Combine("art", name + ".svg");
+        try
+        {
+            finished.Enqueue(cache.GetOrRasterize(name, path, scale));
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Art '{name}' ({path}) could not be rasterised: {e.Message}");
+            Interlocked.Increment(ref failed);
+        }
+    }
+
+    static IReadOnlyList<string> ListArt(string root)
+    {
+        if (!Directory.Exists(root)) return [];
+        return Directory.EnumerateFiles(root, "*.svg", SearchOption.AllDirectories)
+            .Select(f => Path.ChangeExtension(Path.GetRelativePath(root, f), null).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+    }
+}

@@ -1,0 +1,72 @@
+using System.Security.Cryptography;
+using SkiaSharp;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// Rasterised art kept as PNG files keyed by the SVG's content hash and the scale, so a second
+/// start skips Skia entirely. A damaged cache file is ignored and rewritten.
+/// </summary>
+public sealed class RasterCache(string folder)
+{
+    public RasterImage GetOrRasterize(string name, string svgPath, float scale)
+    {
+        var file = Path.Combine(folder, Key(svgPath, scale) + ".png");
+        var cached = TryRead(name, file);
+        if (cached != null) return cached;
+        var image = SvgRasterizer.Rasterize(name, svgPath, scale);
+        TryWrite(image, file);
+        return image;
+    }
+
+    static string Key(string svgPath, float scale)
+    {
+        var hash = SHA256.HashData(File.ReadAllBytes(svgPath));
+        return $"{Convert.ToHexString(hash, 0, 16).ToLowerInvariant()}-{scale:0.###}";
+    }
+
+    static RasterImage TryRead(string name, string file)
+    {
+        if (!File.Exists(file)) return null;
+        try
+        {
+            using var codec = SKCodec.Create(file);
+            if (codec == null) return null;
+            var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            var pixels = new byte[info.BytesSize];
+            var handle = System.Runtime.InteropServices.GCHandle.Alloc(pixels, System.Runtime.InteropServices.GCHandleType.Pinned);
+            try
+            {
+                var result = codec.GetPixels(info, handle.AddrOfPinnedObject());
+                return result == SKCodecResult.Success ? new RasterImage(name, info.Width, info.Height, pixels) : null;
+            }
+            finally
+            {
+                handle.Free();
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    static void TryWrite(RasterImage image, string file)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(file));
+            var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            using var bitmap = new SKBitmap(info);
+            System.Runtime.InteropServices.Marshal.Copy(image.Rgba, 0, bitmap.GetPixels(), image.Rgba.Length);
+            using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+            var temp = file + "." + Environment.ProcessId + ".tmp";
+            using (var stream = File.Create(temp)) data.SaveTo(stream);
+            File.Move(temp, file, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Art cache file {file} could not be written: {e.Message}");
+        }
+    }
+}
