@@ -1,0 +1,3 @@
+namespace Engine;
+
+internal enum PointerPhase { Down, Move, Up }

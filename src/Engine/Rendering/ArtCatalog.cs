@@ -1,0 +1,73 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Numerics;
+using System.Xml;
+
+namespace Engine;
+
+/// <summary>Pixel sizes of the art under content/art, read from each SVG's width/height or viewBox and cached.</summary>
+public static class ArtCatalog
+{
+    public static readonly Vector2 UnknownSize = new(128f, 128f);
+    static readonly ConcurrentDictionary<string, Vector2> sizes = new(StringComparer.Ordinal);
+
+    /// <summary>The size in pixels of art <paramref name="name"/> ("pieces/bell"); unknown art warns once and is 128 x 128.</summary>
+    public static Vector2 GetSize(string name) => sizes.GetOrAdd(name ?? "", Read);
+
+    /// <summary>Sets the size of art made at run time (or in tests) without a file.</summary>
+    public static void Register(string name, Vector2 size) => sizes[name] = size;
+
+    static Vector2 Read(string name)
+    {
+        var size = TryRead(name, out var problem);
+        if (size is { } known) return known;
+        Log.Warning($"Art '{name}': {problem}; using 128 x 128");
+        return UnknownSize;
+    }
+
+    static Vector2? TryRead(string name, out string problem)
+    {
+        problem = null;
+        try
+        {
+            var path = ContentFolder.Combine("art", name + ".svg");
+            if (!File.Exists(path))
+            {
+                problem = $"{path} not found";
+                return null;
+            }
+            return ReadRootSize(path, out problem);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or XmlException or ArgumentException)
+        {
+            problem = e.Message;
+            return null;
+        }
+    }
+
+    static Vector2? ReadRootSize(string path, out string problem)
+    {
+        problem = null;
+        using var reader = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
+        if (reader.MoveToContent() != XmlNodeType.Element)
+        {
+            problem = "no root element";
+            return null;
+        }
+        var width = ParseLength(reader.GetAttribute("width"));
+        var height = ParseLength(reader.GetAttribute("height"));
+        if (width > 0 && height > 0) return new Vector2(width, height);
+        var box = (reader.GetAttribute("viewBox") ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        if (box.Length == 4 && ParseLength(box[2]) > 0 && ParseLength(box[3]) > 0) return new Vector2(ParseLength(box[2]), ParseLength(box[3]));
+        problem = "the svg has neither width/height nor a viewBox";
+        return null;
+    }
+
+    /// <summary>A plain or "px" length; percentages and other units count as absent.</summary>
+    static float ParseLength(string text)
+    {
+        var value = (text ?? "").Trim();
+        if (value.EndsWith("px", StringComparison.Ordinal)) value = value[..^2];
+        return float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var result) && float.IsFinite(result) ? result : 0f;
+    }
+}

@@ -1,0 +1,25 @@
+namespace Engine;
+
+/// <summary>What a drawable needs to know while the draw list is built.</summary>
+public sealed class DrawContext
+{
+    /// <summary>The camera the world is seen through (never null).</summary>
+    public Camera Camera { get; internal set; }
+
+    public SceneObject Object { get; internal set; }
+
+    /// <summary>Opacity of the object including all its parents.</summary>
+    public float Opacity { get; internal set; } = 1f;
+
+    /// <summary>Clip rectangle from the enclosing masks, or null.</summary>
+    public ScreenRect? Clip { get; internal set; }
+
+    /// <summary>Position of the object in a depth-first walk of the loaded scenes (UI uses it for order).</summary>
+    public long TraversalIndex { get; internal set; }
+
+    /// <summary>Creation order of the drawing component (world objects use it for order).</summary>
+    public long CreationIndex { get; internal set; }
+
+    /// <summary>A colour with the inherited opacity applied to its alpha.</summary>
+    public Color Fade(Color color) => color.WithAlpha(color.A * Opacity);
+}

@@ -1,0 +1,3 @@
+namespace Engine;
+
+public enum DrawKind { Sprite, Text, Line, Rectangle }

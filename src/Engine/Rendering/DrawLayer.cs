@@ -1,0 +1,4 @@
+namespace Engine;
+
+/// <summary>World objects are drawn first, overlay UI above them.</summary>
+public enum DrawLayer { World, Overlay }

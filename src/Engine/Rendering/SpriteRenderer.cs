@@ -1,0 +1,41 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>Draws a sprite at its object's world position, rotation and scale.</summary>
+public sealed class SpriteRenderer : Component, IDrawable
+{
+    public Sprite Sprite { get; set; }
+    public Color Color { get; set; } = Color.White;
+    public int SortingOrder { get; set; }
+    public bool FlipX { get; set; }
+    public bool FlipY { get; set; }
+
+    /// <summary>Size in world units before the object's scale; null uses the sprite's own size.</summary>
+    public Vector2? Size { get; set; }
+
+    /// <summary>The drawn size in world units before the object's scale.</summary>
+    public Vector2 WorldSize => Size ?? Sprite?.WorldSize ?? Vector2.Zero;
+
+    public void CollectDraws(DrawList list, DrawContext context)
+    {
+        if (Sprite == null) return;
+        var camera = context.Camera;
+        var scale = SceneObject.LossyScale;
+        list.Add(new DrawCommand
+        {
+            Kind = DrawKind.Sprite,
+            TextureName = Sprite.TextureName,
+            Center = camera.WorldToScreenPoint(SceneObject.Position),
+            Size = Vector2.Abs(WorldSize * scale) * camera.UnitsToScreen,
+            Rotation = SceneObject.Rotation,
+            Color = context.Fade(Color),
+            FlipX = FlipX ^ (scale.X < 0f),
+            FlipY = FlipY ^ (scale.Y < 0f),
+            Clip = context.Clip,
+            Layer = DrawLayer.World,
+            SortingOrder = SortingOrder,
+            Sequence = context.CreationIndex,
+        });
+    }
+}

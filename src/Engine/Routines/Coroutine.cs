@@ -1,0 +1,26 @@
+namespace Engine;
+
+/// <summary>A running routine: a stack of nested enumerators and what the top one waits for.</summary>
+public sealed class Coroutine
+{
+    internal Coroutine(Component owner, IEnumerator routine)
+    {
+        Owner = owner;
+        Stack.Push(routine);
+    }
+
+    public Component Owner { get; }
+
+    /// <summary>True when the routine ran to its end, failed or was stopped.</summary>
+    public bool IsDone { get; internal set; }
+
+    internal Stack<IEnumerator> Stack { get; } = new();
+
+    /// <summary>Polled in later frames; null means "resume in the next frame".</summary>
+    internal Func<bool> Ready { get; set; }
+
+    /// <summary>The routine this one waits for, so its end can resume this one in the same frame.</summary>
+    internal Coroutine Awaited { get; set; }
+
+    internal long LastStepFrame { get; set; } = -1;
+}

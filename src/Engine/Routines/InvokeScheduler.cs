@@ -1,0 +1,39 @@
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>Delayed calls by method name; due calls run after the frame's routines, in order of due time.</summary>
+internal sealed class InvokeScheduler(EngineRuntime runtime)
+{
+    const double TimeEpsilon = 1e-5;
+    readonly List<Entry> entries = new();
+
+    public void Add(Component owner, string name, Action call, float delay) =>
+        entries.Add(new Entry(owner, name, call, runtime.Time.Elapsed + Math.Max(0f, delay)));
+
+    /// <summary>Cancels the owner's pending calls of that name, or all of them when the name is null.</summary>
+    public void Cancel(Component owner, string name) => entries.RemoveAll(e => Matches(e, owner, name));
+
+    public bool IsPending(Component owner, string name) => entries.Any(e => Matches(e, owner, name));
+
+    public void Tick()
+    {
+        var now = runtime.Time.Elapsed + TimeEpsilon;
+        foreach (var entry in entries.Where(e => e.Due <= now).OrderBy(e => e.Due).ToArray())
+        {
+            if (!entries.Remove(entry) || entry.Owner.IsDestroyed) continue;
+            try
+            {
+                entry.Call();
+            }
+            catch (TargetInvocationException e)
+            {
+                Log.Exception(e.InnerException ?? e);
+            }
+        }
+    }
+
+    static bool Matches(Entry e, Component owner, string name) => e.Owner == owner && (name == null || e.Name == name);
+
+    sealed record Entry(Component Owner, string Name, Action Call, double Due);
+}

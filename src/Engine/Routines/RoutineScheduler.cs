@@ -1,0 +1,142 @@
+namespace Engine;
+
+/// <summary>
+/// Steps routines once per frame after Update. A routine is stepped at most once per frame, so a
+/// nested routine that finishes resumes its parent at once but never a second time in that frame.
+/// </summary>
+internal sealed class RoutineScheduler(EngineRuntime runtime)
+{
+    const int MaxMovesPerStep = 100_000;
+    const double TimeEpsilon = 1e-5;
+    readonly List<Coroutine> running = new();
+
+    public int Count => running.Count;
+
+    public Coroutine Start(Component owner, IEnumerator routine)
+    {
+        if (routine == null)
+        {
+            Log.Error($"StartCoroutine on {owner.GetType().Name} was given no routine");
+            return null;
+        }
+        if (!owner.IsActiveAndEnabled)
+        {
+            Log.Warning($"Routine not started: {owner.GetType().Name} on '{owner.Name}' is inactive or destroyed");
+            return null;
+        }
+        var co = new Coroutine(owner, routine);
+        running.Add(co);
+        Step(co);
+        return co;
+    }
+
+    public void Stop(Component owner, Coroutine co)
+    {
+        if (co == null || co.Owner != owner || co.IsDone) return;
+        End(co);
+    }
+
+    public void StopAll(Component owner)
+    {
+        foreach (var co in running.Where(c => c.Owner == owner).ToArray()) End(co);
+    }
+
+    /// <summary>Steps every routine whose wait is over, in start order.</summary>
+    public void Tick()
+    {
+        foreach (var co in running.ToArray())
+            if (!co.IsDone && co.LastStepFrame != runtime.Frame && IsReady(co)) Step(co);
+    }
+
+    bool IsReady(Coroutine co)
+    {
+        try
+        {
+            return co.Ready == null || co.Ready();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+            End(co);
+            return false;
+        }
+    }
+
+    void Step(Coroutine co)
+    {
+        co.LastStepFrame = runtime.Frame;
+        co.Ready = null;
+        co.Awaited = null;
+        for (var moves = 0; moves < MaxMovesPerStep; moves++)
+        {
+            if (co.IsDone) return;
+            var top = co.Stack.Peek();
+            if (!Advance(co, top)) continue;
+            if (co.IsDone) return;
+            var yielded = top.Current;
+            if (yielded is IEnumerator nested) co.Stack.Push(nested);
+            else if (yielded is not Coroutine { IsDone: true })
+            {
+                Await(co, yielded);
+                return;
+            }
+        }
+        Log.Error($"Routine of {co.Owner.GetType().Name} on '{co.Owner.Name}' never yields a wait; stopped");
+        End(co, resumeWaiters: true);
+    }
+
+    /// <summary>Moves the top enumerator on; false when it ended and was popped (the parent goes on at once).</summary>
+    bool Advance(Coroutine co, IEnumerator top)
+    {
+        try
+        {
+            if (top.MoveNext()) return true;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+            End(co, resumeWaiters: true);
+            return true;
+        }
+        co.Stack.Pop();
+        if (co.Stack.Count == 0) End(co, resumeWaiters: true);
+        return false;
+    }
+
+    void Await(Coroutine co, object yielded)
+    {
+        co.Awaited = yielded as Coroutine;
+        co.Ready = WaitFor(yielded);
+    }
+
+    Func<bool> WaitFor(object yielded)
+    {
+        switch (yielded)
+        {
+            case WaitForSeconds wait:
+                var due = runtime.Time.Elapsed + wait.Seconds;
+                return () => runtime.Time.Elapsed >= due - TimeEpsilon;
+            case CustomYieldInstruction custom:
+                return () => !custom.KeepWaiting;
+            case Coroutine other:
+                return () => other.IsDone;
+            default:
+                return null;
+        }
+    }
+
+    void End(Coroutine co, bool resumeWaiters = false)
+    {
+        co.IsDone = true;
+        running.Remove(co);
+        if (resumeWaiters) ResumeWaiters(co);
+    }
+
+    /// <summary>A parent waiting for this routine continues in the same frame, unless it already ran in it.</summary>
+    void ResumeWaiters(Coroutine finished)
+    {
+        foreach (var co in running.ToArray())
+            if (!co.IsDone && co.LastStepFrame != runtime.Frame && co.Awaited == finished && co.Owner.IsActiveAndEnabled)
+                Step(co);
+    }
+}

@@ -1,0 +1,159 @@
+namespace Engine;
+
+/// <summary>
+/// The headless heart of the engine: scenes, components, routines, input and the frame loop.
+/// Frame order: scene loading, pointer input, Start, Update, routines and invokes, LateUpdate, destroy queue.
+/// </summary>
+public sealed class EngineRuntime
+{
+    [ThreadStatic] static EngineRuntime current;
+
+    readonly List<Component> components = new();
+    readonly List<Component> pendingAwake = new();
+    readonly List<SceneObject> destroyQueue = new();
+    long creationCounter;
+    int buildDepth;
+
+    public EngineRuntime()
+    {
+        current = this;
+        Time = new FrameClock();
+        Scenes = new SceneCollection(this);
+        Routines = new RoutineScheduler(this);
+        Invokes = new InvokeScheduler(this);
+        Input = new PointerInput(this);
+    }
+
+    /// <summary>The runtime of this thread: the one created last (one is made on first use).</summary>
+    public static EngineRuntime Current => current ??= new EngineRuntime();
+
+    public PointerInput Input { get; }
+    public int TargetFrameRate { get; set; } = 60;
+    public bool QuitRequested { get; set; }
+
+    internal FrameClock Time { get; }
+    internal SceneCollection Scenes { get; }
+    internal RoutineScheduler Routines { get; }
+    internal InvokeScheduler Invokes { get; }
+    internal long Frame => Time.Frame;
+    internal bool IsBuilding => buildDepth > 0;
+
+    /// <summary>Makes this runtime the one that static helpers (Time, SceneManager, Camera.Main) refer to.</summary>
+    public void MakeCurrent() => current = this;
+
+    public void Step(float dt)
+    {
+        current = this;
+        Time.Advance(dt);
+        Scenes.Advance();
+        Input.Dispatch();
+        RunStarts();
+        ForEachRunning(c => c.Update());
+        Routines.Tick();
+        Invokes.Tick();
+        ForEachRunning(c => c.LateUpdate());
+        FlushDestroyed();
+    }
+
+    /// <summary>The frame's draw commands, sorted back to front, in screen units.</summary>
+    public DrawList BuildDrawList()
+    {
+        current = this;
+        return new DrawListBuilder(this).Build();
+    }
+
+    internal long NextCreationIndex() => ++creationCounter;
+
+    internal IReadOnlyList<Component> AllComponents => components;
+
+    internal void ComponentAdded(Component component)
+    {
+        components.Add(component);
+        if (IsBuilding) pendingAwake.Add(component);
+        else component.ActivityChanged();
+    }
+
+    /// <summary>Runs a builder with Awake held back until it returns, so builders can set fields first.</summary>
+    internal void RunBuild(Action build, string what)
+    {
+        buildDepth++;
+        try
+        {
+            build();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Building {what} failed");
+            Log.Exception(e);
+        }
+        finally
+        {
+            buildDepth--;
+        }
+        if (buildDepth == 0) AwakePending();
+    }
+
+    internal void QueueDestroy(SceneObject target) => destroyQueue.Add(target);
+
+    /// <summary>Runs a lifecycle call; an exception is logged with its stack and the frame goes on.</summary>
+    internal void Guard(Component component, Action call)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{component.GetType().Name} on '{component.Name}' failed");
+            Log.Exception(e);
+        }
+    }
+
+    void AwakePending()
+    {
+        var batch = pendingAwake.ToArray();
+        pendingAwake.Clear();
+        foreach (var component in batch) component.ActivityChanged();
+    }
+
+    void RunStarts()
+    {
+        foreach (var c in components.ToArray())
+        {
+            if (c.HasStarted || !c.IsAwake || !c.IsActiveAndEnabled) continue;
+            c.HasStarted = true;
+            Guard(c, c.Start);
+        }
+    }
+
+    void ForEachRunning(Action<Component> call)
+    {
+        foreach (var c in components.ToArray())
+            if (c.HasStarted && c.IsActiveAndEnabled) Guard(c, () => call(c));
+    }
+
+    void FlushDestroyed()
+    {
+        while (destroyQueue.Count > 0)
+        {
+            var batch = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var target in batch) DestroyNow(target);
+        }
+    }
+
+    void DestroyNow(SceneObject target)
+    {
+        if (target.IsDestroyed) return;
+        foreach (var o in target.SelfAndDescendants().ToList())
+        {
+            foreach (var c in o.Components.ToArray())
+            {
+                c.Teardown();
+                components.Remove(c);
+            }
+            o.IsDestroyed = true;
+        }
+        target.Detach();
+    }
+}

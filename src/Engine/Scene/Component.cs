@@ -1,0 +1,135 @@
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>
+/// Behaviour attached to a <see cref="SceneObject"/>. Awake runs when the object is first active,
+/// Start before the first Update, OnEnable/OnDisable follow the active state, OnDestroy at removal.
+/// </summary>
+public abstract class Component
+{
+    bool enabled = true;
+    bool notifiedActive;
+
+    public SceneObject SceneObject { get; private set; }
+    public string Name => SceneObject?.Name;
+    public bool IsDestroyed { get; internal set; }
+    internal bool IsAwake { get; private set; }
+    internal bool HasStarted { get; set; }
+    internal long CreationIndex { get; private set; }
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            ActivityChanged();
+        }
+    }
+
+    public bool IsActiveAndEnabled => enabled && !IsDestroyed && SceneObject != null && SceneObject.ActiveInHierarchy;
+
+    public virtual void Awake() { }
+    public virtual void Start() { }
+    public virtual void Update() { }
+    public virtual void LateUpdate() { }
+    public virtual void OnEnable() { }
+    public virtual void OnDisable() { }
+    public virtual void OnDestroy() { }
+
+    public T GetComponent<T>() where T : class => SceneObject?.GetComponent<T>();
+
+    /// <summary>Runs the routine up to its first yield now, then once per frame after Update.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine) => Runtime.Routines.Start(this, routine);
+
+    public void StopCoroutine(Coroutine routine) => Runtime.Routines.Stop(this, routine);
+
+    public void StopAllCoroutines() => Runtime.Routines.StopAll(this);
+
+    /// <summary>Calls the parameterless method <paramref name="methodName"/> of this component after <paramref name="delay"/> seconds.</summary>
+    public void Invoke(string methodName, float delay)
+    {
+        var method = FindInvokable(methodName);
+        if (method == null)
+        {
+            Log.Warning($"Invoke: {GetType().Name} has no parameterless method '{methodName}'");
+            return;
+        }
+        Runtime.Invokes.Add(this, methodName, () => method.Invoke(this, null), delay);
+    }
+
+    public void CancelInvoke() => Runtime.Invokes.Cancel(this, null);
+
+    public void CancelInvoke(string methodName) => Runtime.Invokes.Cancel(this, methodName);
+
+    public bool IsInvoking(string methodName) => Runtime.Invokes.IsPending(this, methodName);
+
+    public bool IsInvoking() => Runtime.Invokes.IsPending(this, null);
+
+    /// <summary>The first component of type T on an active object of the loaded scenes.</summary>
+    public static T FindObjectOfType<T>() where T : class => EngineRuntime.Current.Scenes.FindObjectsOfType<T>().FirstOrDefault();
+
+    public static List<T> FindObjectsOfType<T>() where T : class => EngineRuntime.Current.Scenes.FindObjectsOfType<T>().ToList();
+
+    internal EngineRuntime Runtime => SceneObject?.Runtime ?? EngineRuntime.Current;
+
+    internal void Attach(SceneObject owner)
+    {
+        SceneObject = owner;
+        CreationIndex = owner.Runtime.NextCreationIndex();
+    }
+
+    /// <summary>Brings the lifecycle in line with the current state: Awake once active, then OnEnable/OnDisable on changes.</summary>
+    internal void ActivityChanged()
+    {
+        if (IsDestroyed || SceneObject == null) return;
+        if (!IsAwake)
+        {
+            if (SceneObject.ActiveInHierarchy && !Runtime.IsBuilding) RunAwake();
+            return;
+        }
+        var active = IsActiveAndEnabled;
+        if (active == notifiedActive) return;
+        notifiedActive = active;
+        if (active)
+        {
+            Runtime.Guard(this, OnEnable);
+            return;
+        }
+        Runtime.Routines.StopAll(this);
+        Runtime.Guard(this, OnDisable);
+    }
+
+    /// <summary>Ends the component's life: OnDisable if it was enabled, OnDestroy if it woke up.</summary>
+    internal void Teardown()
+    {
+        if (IsDestroyed) return;
+        var wasActive = notifiedActive;
+        notifiedActive = false;
+        Runtime.Routines.StopAll(this);
+        Runtime.Invokes.Cancel(this, null);
+        if (wasActive) Runtime.Guard(this, OnDisable);
+        if (IsAwake) Runtime.Guard(this, OnDestroy);
+        IsDestroyed = true;
+    }
+
+    void RunAwake()
+    {
+        IsAwake = true;
+        Runtime.Guard(this, Awake);
+        ActivityChanged();
+    }
+
+    MethodInfo FindInvokable(string methodName)
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        for (var type = GetType(); type != null; type = type.BaseType)
+        {
+            var method = type.GetMethod(methodName ?? "", flags | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (method != null) return method;
+        }
+        return null;
+    }
+}

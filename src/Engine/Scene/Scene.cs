@@ -1,0 +1,37 @@
+namespace Engine;
+
+/// <summary>A named set of root objects. Objects only run while their scene is loaded and activated.</summary>
+public sealed class Scene
+{
+    readonly List<SceneObject> roots = new();
+
+    internal Scene(string name) => Name = name;
+
+    public string Name { get; }
+
+    /// <summary>True once activated and until unloading starts.</summary>
+    public bool IsLoaded { get; internal set; }
+
+    public IReadOnlyList<SceneObject> RootObjects => roots;
+
+    internal List<SceneObject> RootList => roots;
+
+    /// <summary>Objects of a scene that is still being built or already unloaded stay dormant.</summary>
+    internal bool IsRunning => IsLoaded;
+
+    /// <summary>All objects of the scene, depth first.</summary>
+    public IEnumerable<SceneObject> AllObjects(bool includeInactive = true) =>
+        roots.ToArray().SelectMany(r => r.SelfAndDescendants(includeInactive));
+
+    public override string ToString() => $"Scene '{Name}'";
+
+    internal void AddRoot(SceneObject o)
+    {
+        roots.Add(o);
+        o.SetScene(this);
+    }
+
+    internal void RemoveRoot(SceneObject o) => roots.Remove(o);
+
+    internal int IndexOfRoot(SceneObject o) => roots.IndexOf(o);
+}
