@@ -10,6 +10,9 @@ public sealed class TextureLibrary : IDisposable
 
     public int Count => textures.Count;
 
+    /// <summary>Once all art has arrived, a name still missing is worth a warning (before that it may just be on its way).</summary>
+    public bool AllArrived { get; set; }
+
     public unsafe void Upload(RasterImage image)
     {
         Texture2D texture;
@@ -36,7 +39,7 @@ public sealed class TextureLibrary : IDisposable
     {
         if (name != null && textures.TryGetValue(name, out texture)) return true;
         texture = default;
-        if (reportedMissing.Add(name ?? "")) Log.Warning($"Texture '{name}' is not loaded; drawing nothing in its place");
+        if (AllArrived && reportedMissing.Add(name ?? "")) Log.Warning($"Texture '{name}' is not loaded; drawing nothing in its place");
         return false;
     }
 

@@ -1,0 +1,80 @@
+using Raylib_cs;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// Plays PCM buffers through the sound card. Each distinct buffer becomes one Raylib sound; every
+/// play gets its own alias so plays overlap and keep their own volume and pitch.
+/// </summary>
+public sealed class RaylibAudioDevice : IDisposable
+{
+    readonly Dictionary<float[], PcmSound> sounds = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<int, Voice> voices = new();
+    int nextVoice;
+
+    RaylibAudioDevice() { }
+
+    /// <summary>The sound card's device, or null (with one log line) when there is none.</summary>
+    public static RaylibAudioDevice Open()
+    {
+        Raylib.InitAudioDevice();
+        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioDevice();
+        Log.Warning("No audio device could be opened; the game runs silently");
+        return null;
+    }
+
+    public float MasterVolume
+    {
+        get => Raylib.GetMasterVolume();
+        set => Raylib.SetMasterVolume(Math.Clamp(value, 0f, 1f));
+    }
+
+    /// <summary>Starts a play and returns its voice id (0 when the buffer is empty).</summary>
+    public int Play(float[] samples, int sampleRate, float volume, float pitch, bool loop)
+    {
+        if (samples == null || samples.Length == 0 || sampleRate <= 0) return 0;
+        if (!sounds.TryGetValue(samples, out var sound)) sounds[samples] = sound = new PcmSound(samples, sampleRate);
+        var voice = new Voice(Raylib.LoadSoundAlias(sound.Sound), volume, pitch, loop);
+        voice.Start();
+        voices[++nextVoice] = voice;
+        return nextVoice;
+    }
+
+    public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var v) && v.IsPlaying;
+
+    public void Stop(int voice) => With(voice, v => v.Stop());
+
+    public void Pause(int voice) => With(voice, v => v.Pause());
+
+    public void Resume(int voice) => With(voice, v => v.Resume());
+
+    public void SetVolumeAndPitch(int voice, float volume, float pitch) => With(voice, v => v.Apply(volume, pitch));
+
+    public void SetLoop(int voice, bool loop) => With(voice, v => v.Loop = loop);
+
+    /// <summary>Restarts looping voices and frees finished ones; once a frame.</summary>
+    public void Update()
+    {
+        foreach (var (id, voice) in voices.ToArray())
+        {
+            voice.Update();
+            if (!voice.IsFinished) continue;
+            voice.Dispose();
+            voices.Remove(id);
+        }
+    }
+
+    void With(int voice, Action<Voice> action)
+    {
+        if (voices.TryGetValue(voice, out var v)) action(v);
+    }
+
+    public void Dispose()
+    {
+        foreach (var voice in voices.Values) voice.Dispose();
+        voices.Clear();
+        foreach (var sound in sounds.Values) sound.Dispose();
+        sounds.Clear();
+        Raylib.CloseAudioDevice();
+    }
+}

@@ -1,0 +1,140 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// Runs an engine runtime in a resizable portrait window: uploads the art as it is rasterised,
+/// feeds the mouse as a finger, steps the runtime and draws its draw list letterboxed.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    const float MaxFrameTime = 0.1f;
+    const double UploadBudgetMs = 10;
+
+    readonly EngineRuntime runtime;
+    readonly WindowSettings settings;
+    readonly MouseFeed mouse = new();
+    readonly ScreenTarget screen = new();
+    TextureLibrary textures;
+    FontSet fonts;
+    DrawListRenderer renderer;
+    int appliedFrameRate;
+    bool open;
+
+    public RaylibHost(EngineRuntime runtime, WindowSettings settings)
+    {
+        this.runtime = runtime;
+        this.settings = settings;
+    }
+
+    /// <summary>The art being rasterised; its progress drives a loading screen.</summary>
+    public ArtLoader Art { get; private set; }
+
+    public TextRenderer Text { get; private set; }
+
+    public RaylibAudioDevice Audio { get; private set; }
+
+    public FrameGuard Guard { get; } = new();
+
+    /// <summary>Opens the window, starts rasterising the art and opens the audio device; false when no window could be opened.</summary>
+    public bool Open()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("The window could not be opened (is a display available?)");
+            return false;
+        }
+        open = true;
+        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        textures = new TextureLibrary();
+        fonts = new FontSet(ContentFolder.Combine("fonts", "DejaVuSans.ttf"));
+        Text = new TextRenderer(fonts);
+        renderer = new DrawListRenderer(textures, Text);
+        Art = new ArtLoader(new RasterCache(Path.Combine(DataFolder.Path, "cache", "art")), RasterScale());
+        Art.Start();
+        Audio = RaylibAudioDevice.Open();
+        return true;
+    }
+
+    /// <summary>Runs frames until the window closes, the game quits, the frame limit or the screenshot; false when the screenshot could not be written.</summary>
+    public bool Run()
+    {
+        var frames = 0;
+        while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
+        {
+            ApplyFrameRate();
+            UploadFinishedArt();
+            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Guard.Run("A frame", () => StepFrame(box));
+            Guard.Run("Drawing a frame", () => DrawFrame(box));
+            frames++;
+            if (settings.ScreenshotPath != null && Time.TimeSinceStart >= settings.ScreenshotAfter) return TakeScreenshot();
+            if (frames >= settings.Frames) break;
+        }
+        return settings.ScreenshotPath == null;
+    }
+
+    void StepFrame(Letterbox box)
+    {
+        mouse.Feed(runtime, box);
+        runtime.Step(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime));
+        Audio?.Update();
+    }
+
+    void DrawFrame(Letterbox box)
+    {
+        var list = runtime.BuildDrawList();
+        fonts.PixelScale = box.Scale;
+        screen.Render(box.Scale, settings.Background.ToRaylib(), () => renderer.Draw(list, box.Scale));
+        screen.Present(box);
+    }
+
+    bool TakeScreenshot()
+    {
+        var list = runtime.BuildDrawList();
+        fonts.PixelScale = 1f;
+        var written = ScreenTarget.Capture(settings.ScreenshotPath, settings.Background.ToRaylib(), () => renderer.Draw(list, 1f));
+        if (written) Log.Info($"Screenshot written to {settings.ScreenshotPath}");
+        else Log.Error($"Screenshot could not be written to {settings.ScreenshotPath}");
+        return written;
+    }
+
+    void UploadFinishedArt()
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalMilliseconds < UploadBudgetMs && Art.TakeFinished() is { } image)
+            textures.Upload(image);
+        textures.AllArrived = Art.IsDone;
+    }
+
+    void ApplyFrameRate()
+    {
+        if (runtime.TargetFrameRate == appliedFrameRate) return;
+        appliedFrameRate = runtime.TargetFrameRate;
+        Raylib.SetTargetFPS(Math.Max(0, appliedFrameRate));
+    }
+
+    /// <summary>Art is rasterised for the largest window the monitor allows, so a maximised window stays sharp.</summary>
+    static float RasterScale()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var height = Raylib.GetMonitorHeight(monitor);
+        return height <= 0 ? 1f : Math.Clamp(height / Letterbox.LogicalSize.Y, 1f, 2f);
+    }
+
+    public void Dispose()
+    {
+        if (!open) return;
+        open = false;
+        Audio?.Dispose();
+        screen.Dispose();
+        textures.Dispose();
+        fonts.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,20 @@
+namespace Engine.RaylibBackend;
+
+/// <summary>How the window opens and when a run ends.</summary>
+public sealed record WindowSettings
+{
+    public string Title { get; init; } = "Meadow Match";
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+
+    /// <summary>Stop after this many frames; null runs until the window closes or the game quits.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Write a PNG of the logical screen here once <see cref="ScreenshotAfter"/> seconds of game time passed, then stop.</summary>
+    public string ScreenshotPath { get; init; }
+
+    public float ScreenshotAfter { get; init; }
+
+    /// <summary>Filled behind everything the game draws.</summary>
+    public Color Background { get; init; } = Color.FromHex("#2f4a2a");
+}
