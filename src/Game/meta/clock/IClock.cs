@@ -1,0 +1,5 @@
+/// <summary>A source of the current local time.</summary>
+public interface IClock
+{
+    DateTime Now { get; }
+}

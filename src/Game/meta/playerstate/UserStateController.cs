@@ -1,0 +1,146 @@
+using System.Globalization;
+using Engine;
+
+/// <summary>
+/// Everything the game remembers between runs. Simple values go straight to the preference
+/// store on every access; the three per-name tables live in memory and are written as table text.
+/// </summary>
+public sealed class UserStateController
+{
+    const int FullLives = 5;
+    const string CountingTimeKey = "CountingTime";
+    const string FailedAttemptsKey = "failedAttempts";
+    const string CompletedLevelsKey = "completedLevels";
+    const string ShowedTutorialsKey = "showedTutorials";
+
+    static UserStateController _instance;
+
+    readonly PreferenceStore store;
+    Dictionary<string, int> failedAttempts = new();
+    Dictionary<string, bool> completedLevels = new();
+    Dictionary<string, bool> showedTutorials = new();
+    DateTime countingTime;
+
+    public static UserStateController Instance => _instance ??= new UserStateController(PreferenceStore.Shared);
+
+    /// <summary>Forgets the instance so that the next use reads the shared store afresh (tests, tools).</summary>
+    internal static void Reset() => _instance = null;
+
+    internal UserStateController(PreferenceStore store)
+    {
+        this.store = store;
+        Load();
+    }
+
+    public int Lives { get => getInt("Lives", FullLives); set => setInt("Lives", Math.Max(0, value)); }
+    public int Gnomes { get => getInt("Gnomes"); set => setInt("Gnomes", value); }
+    public int Chickens { get => getInt("Chickens"); set => setInt("Chickens", value); }
+    public int Bottles { get => getInt("Bottles"); set => setInt("Bottles", value); }
+    public int Mushrooms { get => getInt("Mushrooms"); set => setInt("Mushrooms", value); }
+    public int Coins { get => getInt("Coins"); set => setInt("Coins", value); }
+
+    public bool IsWoman => getInt("IsWoman") == 1;
+    public bool IsCharacterSelected => store.HasKey("IsWoman");
+    public void SetIsWoman(bool isWoman) => setBool("IsWoman", isWoman);
+
+    public bool IsMusicOn { get => getInt("IsMusicOn", 1) == 1; set => setBool("IsMusicOn", value); }
+    public bool IsSoundsOn { get => getInt("IsSoundsOn", 1) == 1; set => setBool("IsSoundsOn", value); }
+    public bool Virgin { get => getInt("Virgin", 1) == 1; set => setBool("Virgin", value); }
+
+    public string SceneToLoad { get => getString("SceneToLoad"); set => setString("SceneToLoad", value); }
+    public string ActiveLevel { get => getString("ActiveLevel"); set => setString("ActiveLevel", value); }
+
+    /// <summary>Start of the current life-restore period, in local time.</summary>
+    public DateTime CountingTime
+    {
+        get => countingTime;
+        set
+        {
+            countingTime = value;
+            // Culture-free round-trip text, so a change of the device's locale cannot lose it.
+            setString(CountingTimeKey, value.ToString("o", CultureInfo.InvariantCulture));
+        }
+    }
+
+    public int GetLevelFailedAttempts(string level_name) => failedAttempts.GetValueOrDefault(level_name);
+
+    public void AddLevelFailedAttempt(string level_name)
+    {
+        failedAttempts[level_name] = GetLevelFailedAttempts(level_name) + 1;
+        Save();
+    }
+
+    public void DecreaseLevelFailedAttempt(string level_name)
+    {
+        failedAttempts[level_name] = Math.Max(0, GetLevelFailedAttempts(level_name) - 1);
+        Save();
+    }
+
+    public bool IsLevelCompleted(string level_name) => completedLevels.GetValueOrDefault(level_name);
+
+    public void SetLevelCompleted(string level_name)
+    {
+        completedLevels[level_name] = true;
+        Save();
+    }
+
+    public bool IsTutorialCompleted(string tutorial) => showedTutorials.GetValueOrDefault(tutorial);
+
+    public void SetTutorialCompleted(string tutorial)
+    {
+        showedTutorials[tutorial] = true;
+        Save();
+    }
+
+    public int GetReplaceableState(string id) => getInt(id + "_state", 1);
+    public void SetReplaceableState(string id, int state) => setInt(id + "_state", state);
+    public bool IsReplaceableUnlocked(string id) => getInt(id + "_unlocked") == 1;
+    public void UnlockReplaceable(string id) => setBool(id + "_unlocked", true);
+
+    public void Save()
+    {
+        setString(FailedAttemptsKey, FTSerializer.SerializeDictionary(failedAttempts));
+        setString(CompletedLevelsKey, FTSerializer.SerializeDictionary(completedLevels));
+        setString(ShowedTutorialsKey, FTSerializer.SerializeDictionary(showedTutorials));
+    }
+
+    /// <summary>
+    /// Developer reset: wipes the store, keeps five lives and rereads the emptied state, so the
+    /// tables held in memory cannot write the old progress back. Reloading the scene is the caller's.
+    /// </summary>
+    public void CleanState()
+    {
+        store.DeleteAll();
+        setInt("Lives", FullLives);
+        Load();
+    }
+
+    void Load()
+    {
+        failedAttempts = readTable<int>(FailedAttemptsKey);
+        completedLevels = readTable<bool>(CompletedLevelsKey);
+        showedTutorials = readTable<bool>(ShowedTutorialsKey);
+        var text = getString(CountingTimeKey);
+        if (tryParseTime(text, out var time))
+        {
+            countingTime = time;
+            return;
+        }
+        Log.Warning("Bad date format: " + text);
+        CountingTime = GameClock.Now;
+    }
+
+    Dictionary<string, T> readTable<T>(string key) =>
+        FTSerializer.DeserializeDictionary<string, T>(getString(key)) ?? new Dictionary<string, T>();
+
+    /// <summary>The invariant round-trip form first; older saves wrote the device culture's form.</summary>
+    static bool tryParseTime(string text, out DateTime time) =>
+        DateTime.TryParseExact(text, "o", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out time)
+        || DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out time);
+
+    int getInt(string key, int defaultValue = 0) => store.GetInt(key, defaultValue);
+    void setInt(string key, int value) => store.SetInt(key, value);
+    void setBool(string key, bool value) => setInt(key, value ? 1 : 0);
+    string getString(string key) => store.GetString(key, "");
+    void setString(string key, string value) => store.SetString(key, value);
+}
