@@ -27,22 +27,33 @@ public static class ArtCatalog
 
     static Vector2? TryRead(string name, out string problem)
     {
-        problem = null;
+        string path;
         try
         {
-            var path = ContentFolder.Combine("art", name + ".svg");
-            if (!File.Exists(path))
-            {
-                problem = $"{path} not found";
-                return null;
-            }
-            return ReadRootSize(path, out problem);
+            path = ContentFolder.Combine("art", name + ".svg");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or XmlException or ArgumentException)
+        catch (DirectoryNotFoundException e)
         {
             problem = e.Message;
             return null;
         }
+        return ReadSvgSize(path, out problem);
+    }
+
+    /// <summary>The width/height (or viewBox size) of an SVG file's root element, or null with the reason.</summary>
+    internal static Vector2? ReadSvgSize(string path, out string problem)
+    {
+        problem = null;
+        try
+        {
+            if (File.Exists(path)) return ReadRootSize(path, out problem);
+            problem = $"{path} not found";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or XmlException)
+        {
+            problem = $"{path} could not be read: {e.Message}";
+        }
+        return null;
     }
 
     static Vector2? ReadRootSize(string path, out string problem)

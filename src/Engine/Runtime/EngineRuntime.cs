@@ -6,7 +6,7 @@ namespace Engine;
 /// </summary>
 public sealed class EngineRuntime
 {
-    [ThreadStatic] static EngineRuntime current;
+    static EngineRuntime current;
 
     readonly List<Component> components = new();
     readonly List<Component> pendingAwake = new();
@@ -24,7 +24,7 @@ public sealed class EngineRuntime
         Input = new PointerInput(this);
     }
 
-    /// <summary>The runtime of this thread: the one created last (one is made on first use).</summary>
+    /// <summary>The runtime created last (one is made on first use); one game runs per process.</summary>
     public static EngineRuntime Current => current ??= new EngineRuntime();
 
     public PointerInput Input { get; }

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Engine;
+
+namespace Engine.Tests;
+
+public sealed class LifecycleTests : EngineTest
+{
+    [Fact]
+    public void FrameRunsStartThenUpdatesThenLateUpdatesAndDestroysAtTheEnd()
+    {
+        new SceneObject("a").AddComponent<Probe>();
+        var b = new SceneObject("b");
+        b.AddComponent<Probe>();
+        b.AddComponent<Hook>().OnUpdate = () => SceneObject.Destroy(b);
+
+        Steps(1);
+        Steps(1);
+
+        Assert.Equal(new[]
+        {
+            "a.Awake", "a.OnEnable", "b.Awake", "b.OnEnable",
+            "a.Start", "b.Start", "a.Update", "b.Update", "a.LateUpdate", "b.LateUpdate",
+            "b.OnDisable", "b.OnDestroy",
+            "a.Update", "a.LateUpdate",
+        }, Probe.Journal);
+        Assert.True(b.IsDestroyed);
+        Assert.DoesNotContain(b, SceneManager.ActiveScene.RootObjects);
+    }
+
+    [Fact]
+    public void InactiveObjectWakesOnlyWhenActivatedAndStartsBeforeItsFirstUpdate()
+    {
+        var parent = new SceneObject("p");
+        parent.SetActive(false);
+        new SceneObject("c", parent).AddComponent<Probe>();
+        Steps(2);
+        Assert.Empty(Probe.Journal);
+
+        parent.SetActive(true);
+        Steps(1);
+        parent.SetActive(false);
+
+        Assert.Equal(new[] { "c.Awake", "c.OnEnable", "c.Start", "c.Update", "c.LateUpdate", "c.OnDisable" }, Probe.Journal);
+    }
+
+    [Fact]
+    public void DisabledComponentGetsNoUpdatesUntilEnabledAgain()
+    {
+        var probe = new SceneObject("a").AddComponent<Probe>();
+        Steps(1);
+        probe.Enabled = false;
+        Steps(1);
+        Probe.Journal.Clear();
+        probe.Enabled = true;
+        Steps(1);
+        Assert.Equal(new[] { "a.OnEnable", "a.Update", "a.LateUpdate" }, Probe.Journal);
+    }
+
+    [Fact]
+    public void TemplateCopiesAreIndependentAndAwakeSeesFieldsSetByTheBuilder()
+    {
+        var seen = new List<string>();
+        var template = new Template("piece", root =>
+        {
+            var hook = root.AddComponent<Hook>();
+            hook.OnAwake = () => seen.Add(root.Find("face") != null ? "built" : "half-built");
+            new SceneObject("face", root).LocalPosition = new Vector2(1, 2);
+        });
+        var holder = new SceneObject("holder");
+
+        var first = SceneObject.Instantiate(template, holder);
+        var second = SceneObject.Instantiate(template, holder);
+        first.Find("face").LocalPosition = new Vector2(9, 9);
+
+        Assert.Equal(new[] { "built", "built" }, seen);
+        Assert.Equal(new Vector2(1, 2), second.Find("face").LocalPosition);
+        Assert.NotSame(first.GetComponent<Hook>(), second.GetComponent<Hook>());
+        Assert.Equal(new[] { first, second }, holder.Children);
+    }
+
+    [Fact]
+    public void ExceptionInUpdateIsLoggedWithItsStackAndTheFrameGoesOn()
+    {
+        new SceneObject("bad").AddComponent<Hook>().OnUpdate = () => throw new InvalidOperationException("boom in update");
+        var good = new SceneObject("good").AddComponent<Probe>();
+
+        Steps(2);
+
+        Assert.Equal(2, Errors.Count(e => e.Contains("boom in update") && e.Contains("at ")));
+        Assert.Equal(2, Probe.Journal.Count(e => e == "good.LateUpdate"));
+    }
+
+    [Fact]
+    public void FindObjectOfTypeSkipsInactiveObjects()
+    {
+        var hidden = new SceneObject("hidden");
+        hidden.AddComponent<Probe>();
+        hidden.SetActive(false);
+        var shown = new SceneObject("shown").AddComponent<Probe>();
+
+        Assert.Same(shown, Component.FindObjectOfType<Probe>());
+        Assert.Single(Component.FindObjectsOfType<Probe>());
+    }
+}
