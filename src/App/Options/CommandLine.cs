@@ -1,0 +1,71 @@
+using System.Globalization;
+using System.Text;
+
+namespace App;
+
+/// <summary>Parses the command line into <see cref="GameOptions"/>. New options are new rows in <see cref="Definitions"/>.</summary>
+public static class CommandLine
+{
+    public static readonly IReadOnlyList<OptionDefinition> Definitions =
+    [
+        new("--headless", null, "run without a window", (o, _) => o.Headless = true),
+        new("--frames", "N", "stop after N frames", (o, v) => o.Frames = PositiveInt("--frames", v)),
+        new("--screenshot", "PATH", "write a PNG of the screen to PATH and exit", (o, v) => o.ScreenshotPath = v),
+        new("--after", "SECONDS", "game time before the screenshot (default 1)", (o, v) => o.ScreenshotAfter = Seconds("--after", v)),
+        new("--seed", "N", "seed the random source", (o, v) => o.Seed = Int("--seed", v)),
+        new("--lang", "en|ru", "language of the texts", (o, v) => o.Language = Language(v)),
+        new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
+    ];
+
+    public static GameOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new GameOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var definition = Definitions.FirstOrDefault(d => d.Name == args[i])
+                ?? throw new CommandLineException($"unknown option '{args[i]}'");
+            string value = null;
+            if (definition.ValueName != null)
+            {
+                if (i + 1 >= args.Count) throw new CommandLineException($"{definition.Name} needs a value ({definition.ValueName})");
+                value = args[++i];
+            }
+            definition.Apply(options, value);
+        }
+        Validate(options);
+        return options;
+    }
+
+    public static string Usage()
+    {
+        var text = new StringBuilder("usage: MeadowMatch [options]\n");
+        foreach (var d in Definitions)
+            text.AppendLine($"  {(d.Name + " " + d.ValueName).TrimEnd(),-24}{d.Help}");
+        return text.ToString();
+    }
+
+    static void Validate(GameOptions options)
+    {
+        if (options.Headless && options.ScreenshotPath != null)
+            throw new CommandLineException("--screenshot needs the window; it cannot be combined with --headless");
+    }
+
+    static int Int(string name, string value) =>
+        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
+            ? n
+            : throw new CommandLineException($"{name} expects a whole number, got '{value}'");
+
+    static int PositiveInt(string name, string value)
+    {
+        var n = Int(name, value);
+        return n > 0 ? n : throw new CommandLineException($"{name} expects a number above 0, got '{value}'");
+    }
+
+    static float Seconds(string name, string value) =>
+        float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 && float.IsFinite(s)
+            ? s
+            : throw new CommandLineException($"{name} expects seconds (0 or more), got '{value}'");
+
+    static string Language(string value) =>
+        value is "en" or "ru" ? value : throw new CommandLineException($"--lang expects en or ru, got '{value}'");
+}

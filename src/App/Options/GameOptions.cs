@@ -1,0 +1,24 @@
+namespace App;
+
+/// <summary>What the command line asked for. Game options join here as properties with a row in <see cref="CommandLine"/>.</summary>
+public sealed class GameOptions
+{
+    /// <summary>No window: steps the runtime with the headless host.</summary>
+    public bool Headless { get; set; }
+
+    /// <summary>Stop after this many frames; null runs until the game quits.</summary>
+    public int? Frames { get; set; }
+
+    /// <summary>Write a PNG of the logical screen here, then exit.</summary>
+    public string ScreenshotPath { get; set; }
+
+    /// <summary>Game time in seconds before the screenshot is taken.</summary>
+    public float ScreenshotAfter { get; set; } = 1f;
+
+    public int? Seed { get; set; }
+
+    /// <summary>"en" or "ru"; null follows the system language.</summary>
+    public string Language { get; set; }
+
+    public bool ShowHelp { get; set; }
+}

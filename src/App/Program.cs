@@ -1,0 +1,38 @@
+using Engine;
+
+namespace App;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        GameOptions options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine($"MeadowMatch: {e.Message}");
+            Console.Error.Write(CommandLine.Usage());
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.Write(CommandLine.Usage());
+            return 0;
+        }
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error($"Unhandled: {e.ExceptionObject}");
+        TaskScheduler.UnobservedTaskException += (_, e) => Log.Exception(e.Exception);
+        try
+        {
+            return GameRunner.Run(options);
+        }
+        catch (Exception e)
+        {
+            Log.Error("The game stopped on an unexpected error");
+            Log.Exception(e);
+            return 1;
+        }
+    }
+}

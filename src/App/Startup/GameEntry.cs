@@ -1,0 +1,39 @@
+using Engine;
+
+namespace App;
+
+/// <summary>
+/// Where a run starts. Registers the scenes and loads the first one for the options given; game
+/// modes (a level, the level tester) become cases in <see cref="FirstScene"/>.
+/// </summary>
+public static class GameEntry
+{
+    const float MinSecondsBetweenRecoveries = 2f;
+    static string safeScene;
+    static float lastRecovery = float.NegativeInfinity;
+
+    public static void Start(GameOptions options, StartServices services)
+    {
+        LoadingScene.Register(services.ArtProgress, GalleryScene.Name);
+        GalleryScene.Register();
+        var first = FirstScene(options);
+        safeScene = first.Safe;
+        new SceneObject("Scene switcher").AddComponent<SceneSwitcher>();
+        SceneSwitcher.Instance.SwitchTo(first.Start);
+    }
+
+    /// <summary>The scene a run opens with, and the one it falls back to after a fault.</summary>
+    static (string Start, string Safe) FirstScene(GameOptions options) => options switch
+    {
+        _ => (LoadingScene.Name, GalleryScene.Name),
+    };
+
+    /// <summary>Unloads every scene and loads the safe one again; at most once every two seconds so a persistent fault cannot thrash.</summary>
+    public static void ReturnToSafeScreen()
+    {
+        if (safeScene == null || Time.TimeSinceStart - lastRecovery < MinSecondsBetweenRecoveries) return;
+        lastRecovery = Time.TimeSinceStart;
+        Log.Warning($"Returning to the '{safeScene}' screen");
+        SceneSwitcher.Instance?.SwitchTo(safeScene);
+    }
+}

@@ -1,0 +1,39 @@
+using Engine;
+using Engine.RaylibBackend;
+
+namespace App;
+
+/// <summary>Sets up the process from the options and runs the game in the window or headless.</summary>
+public static class GameRunner
+{
+    public static int Run(GameOptions options)
+    {
+        if (options.Seed is { } seed) RandomSource.Seed(seed);
+        if (options.Language != null) DeviceInfo.LanguageOverride = options.Language == "ru" ? SystemLanguage.Russian : SystemLanguage.English;
+        var runtime = new EngineRuntime();
+        return options.Headless ? RunHeadless(runtime, options) : RunWindow(runtime, options);
+    }
+
+    static int RunHeadless(EngineRuntime runtime, GameOptions options)
+    {
+        GameEntry.Start(options, new StartServices(() => 1f));
+        var frames = new HeadlessHost(runtime).Run(options.Frames ?? int.MaxValue);
+        Log.Info($"Headless run ended after {frames} frames");
+        return 0;
+    }
+
+    static int RunWindow(EngineRuntime runtime, GameOptions options)
+    {
+        using var host = new RaylibHost(runtime, new WindowSettings
+        {
+            Frames = options.Frames,
+            ScreenshotPath = options.ScreenshotPath,
+            ScreenshotAfter = options.ScreenshotAfter,
+        });
+        if (!host.Open()) return 1;
+        var services = new StartServices(() => host.Art.Progress) { Measure = host.Text.Measure };
+        GameEntry.Start(options, services);
+        host.Guard.Recover = _ => GameEntry.ReturnToSafeScreen();
+        return host.Run() ? 0 : 1;
+    }
+}
