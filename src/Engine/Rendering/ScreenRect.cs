@@ -9,6 +9,7 @@ public readonly record struct ScreenRect(float X, float Y, float Width, float He
     public float Top => Y;
     public float Right => X + Width;
     public float Bottom => Y + Height;
+    public Vector2 Position => new(X, Y);
     public Vector2 Center => new(X + Width / 2f, Y + Height / 2f);
     public Vector2 Size => new(Width, Height);
 
