@@ -15,46 +15,46 @@ public sealed class AnalyticsControllerTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    public static TheoryData<string, Action, string[], string[], string[]> Reports => new()
+    public static TheoryData<Action, string[], string[], string[]> Reports => new()
     {
         {
-            "hard purchase", () => AnalyticsController.SendHardPurchase(coins),
+            () => AnalyticsController.SendHardPurchase(coins),
             ["""{"type":"purchase","amount":1.99,"currency":"USD","parameters":{"fb_num_items":1,"fb_content_type":"coins","fb_content_id":"coins_small","fb_currency":"USD","fb_success":1}}"""],
             ["""{"event":"j5rt3b","revenue":1.99,"currency":"USD","transaction_id":"T-1"}""", """{"event":"u8gv1n"}"""],
             ["""{"type":"revenue","product_id":"coins_small","quantity":1,"price":1.99,"properties":{"currency":"USD"}}"""]
         },
         {
-            "failed set", () => AnalyticsController.SendHardPurchaseFailed(starter, "UserCancelled"),
+            () => AnalyticsController.SendHardPurchaseFailed(starter, "UserCancelled"),
             ["""{"type":"purchase","amount":4.49,"currency":"EUR","parameters":{"fb_num_items":1,"fb_content_type":"set","fb_content_id":"starter_set","fb_currency":"EUR","fb_success":0}}"""],
             [],
             ["""{"type":"event","name":"Purchase failed","properties":{"Product":"starter_set","Currency":"EUR","Price":4.49,"Type":"set"}}"""]
         },
         {
-            "soft purchase", () => AnalyticsController.SendSoftPurchase(900, "lives"),
+            () => AnalyticsController.SendSoftPurchase(900, "lives"),
             ["""{"type":"app_event","name":"fb_mobile_spent_credits","value":900,"parameters":{"fb_content_id":"lives","fb_content_type":"soft"}}"""],
             [],
             ["""{"type":"event","name":"Soft purchase","properties":{"Content":"lives","Coins":900}}"""]
         },
         {
-            "tutorial step", () => { AnalyticsController.SendTutorialStepStarted("tutorial_1_move"); AnalyticsController.SendTutorialStepFinished("tutorial_1_move"); },
+            () => { AnalyticsController.SendTutorialStepStarted("tutorial_1_move"); AnalyticsController.SendTutorialStepFinished("tutorial_1_move"); },
             ["""{"type":"app_event","name":"fb_mobile_tutorial_completion","parameters":{"fb_content_id":"tutorial_1_move","fb_success":1}}"""],
             [],
             ["""{"type":"event","name":"Tutorial completed","properties":{"Step":"tutorial_1_move"}}"""]
         },
         {
-            "level started", () => AnalyticsController.SendLevelStarted("level 07"),
+            () => AnalyticsController.SendLevelStarted("level 07"),
             [],
             ["""{"event":"z4ft6g"}"""],
             ["""{"type":"event","name":"Level started","properties":{"Level":"level 07"}}"""]
         },
         {
-            "level finished", () => AnalyticsController.SendLevelFinished("level 08"),
+            () => AnalyticsController.SendLevelFinished("level 08"),
             ["""{"type":"app_event","name":"fb_mobile_level_achieved","parameters":{"fb_level":"level 08"}}"""],
             [],
             ["""{"type":"event","name":"Level finished","properties":{"Level":"level 08"}}"""]
         },
         {
-            "level failed", () => AnalyticsController.SendLevelFailed("level 08"),
+            () => AnalyticsController.SendLevelFailed("level 08"),
             [], [],
             ["""{"type":"event","name":"Level failed","properties":{"Level":"level 08"}}"""]
         },
@@ -62,7 +62,7 @@ public sealed class AnalyticsControllerTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Reports))]
-    public void EachReportWritesItsExactLines(string name, Action send, string[] social, string[] attribution, string[] product)
+    public void EachReportWritesItsExactLines(Action send, string[] social, string[] attribution, string[] product)
     {
         send();
 
