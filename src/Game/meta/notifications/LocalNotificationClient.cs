@@ -1,0 +1,106 @@
+using System.Text.Json;
+using Engine;
+
+/// <summary>
+/// Local stand-in of the platform's notification client. The schedule lives in a file in the data
+/// folder, so notifications that came due while the game was closed are still there at the next start.
+/// </summary>
+public sealed class LocalNotificationClient
+{
+    public const string FileName = "notifications.json";
+    static readonly JsonSerializerOptions json = new() { WriteIndented = true };
+
+    readonly string path;
+    NotificationSchedule schedule = new();
+
+    public LocalNotificationClient(string path)
+    {
+        this.path = path;
+        load();
+    }
+
+    /// <summary>The client on the schedule file of the current data folder.</summary>
+    public static LocalNotificationClient InDataFolder() => new(Path.Combine(DataFolder.Path, FileName));
+
+    public IReadOnlyList<LocalNotification> Scheduled => schedule.Scheduled;
+
+    public void RegisterChannel(NotificationChannel channel)
+    {
+        schedule.Channels.RemoveAll(c => c.Id == channel.Id);
+        schedule.Channels.Add(channel);
+        save();
+    }
+
+    /// <summary>Schedules the notification and returns its id, or -1 when the channel was never registered.</summary>
+    public int SendNotification(LocalNotification notification, string channelId)
+    {
+        if (!schedule.Channels.Exists(c => c.Id == channelId))
+        {
+            Log.Warning($"Notification '{notification.Title}' not scheduled: channel '{channelId}' is not registered");
+            return -1;
+        }
+        var id = ++schedule.LastId;
+        schedule.Scheduled.Add(notification with { Id = id, ChannelId = channelId });
+        save();
+        return id;
+    }
+
+    public void CancelNotification(int id)
+    {
+        if (schedule.Scheduled.RemoveAll(n => n.Id == id) > 0) save();
+    }
+
+    /// <summary>Removes and returns, earliest first, every notification whose time has come.</summary>
+    public List<LocalNotification> TakeDue(DateTime now)
+    {
+        var due = schedule.Scheduled.Where(n => n.FireTime <= now).OrderBy(n => n.FireTime).ToList();
+        if (due.Count == 0) return due;
+        schedule.Scheduled.RemoveAll(n => n.FireTime <= now);
+        save();
+        return due;
+    }
+
+    void load()
+    {
+        if (!File.Exists(path)) return;
+        try
+        {
+            schedule = JsonSerializer.Deserialize<NotificationSchedule>(File.ReadAllText(path)) ?? new NotificationSchedule();
+            schedule.Channels ??= new();
+            schedule.Scheduled ??= new();
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            keepDamaged(e.Message);
+        }
+    }
+
+    void keepDamaged(string reason)
+    {
+        var aside = path + ".damaged";
+        try
+        {
+            File.Copy(path, aside, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            aside = "nowhere (" + e.Message + ")";
+        }
+        Log.Warning($"Notification schedule {path} is damaged ({reason}); kept as {aside}, starting with no notifications");
+        schedule = new NotificationSchedule();
+    }
+
+    void save()
+    {
+        try
+        {
+            var temp = path + ".tmp";
+            File.WriteAllText(temp, JsonSerializer.Serialize(schedule, json));
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Notification schedule could not be saved to {path}: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,160 @@
+using Engine;
+
+public sealed class NotificationControllerTests : IDisposable
+{
+    readonly MetaWorld world = new();
+
+    public NotificationControllerTests()
+    {
+        DeviceInfo.LanguageOverride = SystemLanguage.English;
+        LocalizationRepository.Reset();
+    }
+
+    public void Dispose()
+    {
+        DeviceInfo.LanguageOverride = null;
+        LocalizationRepository.Reset();
+        world.Dispose();
+    }
+
+    [Fact]
+    public void EachStartMovesTheSevenRemindersToTenOClockOnTheFollowingDays()
+    {
+        world.Clock.Now = new DateTime(2026, 5, 10, 23, 59, 0);
+        var first = startRun();
+        var firstIds = reminderIds();
+
+        world.Clock.Now = new DateTime(2026, 5, 10, 23, 59, 30);
+        var second = startRun();
+
+        var expected = Enumerable.Range(1, 7).Select(d => new DateTime(2026, 5, 10, 10, 0, 0).AddDays(d));
+        Assert.Equal(expected, second.Scheduled.Select(n => n.FireTime));
+        Assert.Equal(reminderIds(), second.Scheduled.Select(n => n.Id));
+        Assert.Empty(firstIds.Intersect(reminderIds()));
+        Assert.All(second.Scheduled, n => Assert.Equal(("Your garden misses you!", "main"), (n.Title, n.ChannelId)));
+        Assert.Equal(first.Scheduled.Count, second.Scheduled.Count);
+    }
+
+    [Fact]
+    public void OnlyOneLivesNotificationIsEverScheduled()
+    {
+        var client = newClient();
+        var planner = new NotificationPlanner(client, world.Store);
+
+        planner.ScheduleLivesRestored(world.Clock.Now.AddMinutes(20));
+        var firstId = world.Store.GetInt(NotificationController.LIVES_NOTI_KEY);
+        planner.CancelLivesRestoredNotificatino();
+        planner.ScheduleLivesRestored(world.Clock.Now.AddMinutes(45));
+
+        var lives = Assert.Single(client.Scheduled);
+        Assert.NotEqual(firstId, lives.Id);
+        Assert.Equal((lives.Id, world.Clock.Now.AddMinutes(45)), (world.Store.GetInt(NotificationController.LIVES_NOTI_KEY), lives.FireTime));
+        Assert.Equal("A new life is ready. Come back and play!", lives.Text);
+    }
+
+    [Fact]
+    public void CancellingWithNothingScheduledLeavesTheStoreAlone()
+    {
+        var planner = new NotificationPlanner(newClient(), world.Store);
+        world.Store.SetInt("Coins", 3);
+        var before = File.ReadAllText(world.PreferencesPath);
+
+        planner.CancelLivesRestoredNotificatino();
+
+        Assert.Equal(before, File.ReadAllText(world.PreferencesPath));
+    }
+
+    [Fact]
+    public void ANotificationDueWhileClosedIsShownOnceAtTheNextStart()
+    {
+        using (var closing = new Run(world, null))
+        {
+            closing.Frames(1);
+            closing.Controller.ScheduleLivesRestored(world.Clock.Now.AddMinutes(20));
+        }
+        world.Clock.Advance(TimeSpan.FromHours(1));
+        world.Restart();
+
+        var shown = new List<LocalNotification>();
+        using (var run = new Run(world, shown.Add)) run.Frames(3);
+        using (var run = new Run(world, shown.Add)) run.Frames(3);
+
+        var lives = Assert.Single(shown);
+        Assert.Equal("Lives restored!", lives.Title);
+    }
+
+    [Fact]
+    public void ANotificationThatComesDueWhileRunningIsShownInTheNextFrame()
+    {
+        var shown = new List<LocalNotification>();
+        using var run = new Run(world, shown.Add);
+        run.Frames(1);
+        run.Controller.ScheduleLivesRestored(world.Clock.Now.AddMinutes(20));
+
+        world.Clock.Advance(TimeSpan.FromMinutes(19));
+        run.Frames(1);
+        Assert.Empty(shown);
+
+        world.Clock.Advance(TimeSpan.FromMinutes(1));
+        run.Frames(2);
+        Assert.Single(shown);
+    }
+
+    [Fact]
+    public void TextsFollowTheLanguage()
+    {
+        DeviceInfo.LanguageOverride = SystemLanguage.Russian;
+        LocalizationRepository.Reset();
+
+        var planner = new NotificationPlanner(newClient(), world.Store);
+        planner.ScheduleLivesRestored(world.Clock.Now.AddMinutes(20));
+
+        Assert.Equal("Жизни восстановлены!", Assert.Single(newClient().Scheduled).Title);
+    }
+
+    [Fact]
+    public void ADamagedScheduleIsKeptAsideAndTheGameGoesOn()
+    {
+        var path = Path.Combine(world.DataDir, LocalNotificationClient.FileName);
+        File.WriteAllText(path, "{ not json");
+
+        var client = newClient();
+
+        Assert.Empty(client.Scheduled);
+        Assert.Equal("{ not json", File.ReadAllText(path + ".damaged"));
+        Assert.Contains(world.Warnings, w => w.Contains("is damaged") && w.Contains(path));
+    }
+
+    LocalNotificationClient newClient() => LocalNotificationClient.InDataFolder();
+
+    List<int> reminderIds() => Enumerable.Range(0, 7).Select(d => world.Store.GetInt(NotificationPlanner.ReminderKey(d), -1)).ToList();
+
+    LocalNotificationClient startRun()
+    {
+        using var run = new Run(world, null);
+        run.Frames(1);
+        return newClient();
+    }
+
+    /// <summary>One run of the game: a fresh engine with the notification controller in its scene.</summary>
+    sealed class Run : IDisposable
+    {
+        readonly EngineRuntime runtime = new();
+
+        public Run(MetaWorld world, Action<LocalNotification> show)
+        {
+            world.Restart();
+            Controller = new SceneObject("notifications").AddComponent<NotificationController>();
+            if (show != null) Controller.NotificationDue += show;
+        }
+
+        public NotificationController Controller { get; }
+
+        public void Frames(int count)
+        {
+            for (var i = 0; i < count; i++) runtime.Step(1f / 30f);
+        }
+
+        public void Dispose() => SceneObject.Destroy(Controller.SceneObject);
+    }
+}
