@@ -1,0 +1,5 @@
+using MVVM;
+
+public class LevelFailedMessage : MessageBase
+{
+}
