@@ -1,0 +1,54 @@
+namespace Engine;
+
+/// <summary>
+/// The game's synthesised sounds by name. Definitions are read once; samples are rendered on
+/// first request and kept. Mono, <see cref="SampleRate"/> Hz, in [-1, 1].
+/// </summary>
+public sealed class SoundBank
+{
+    public const int SampleRate = SoundSynthesizer.DefaultSampleRate;
+    public const string DefaultPath = "sounds/sounds.json";
+
+    readonly IReadOnlyDictionary<string, SoundDefinition> definitions;
+    readonly Dictionary<string, float[]> rendered = new(StringComparer.Ordinal);
+    readonly HashSet<string> reportedUnknown = new(StringComparer.Ordinal);
+    readonly object gate = new();
+
+    /// <summary>A bank from catalogue text; <paramref name="source"/> names it in log messages.</summary>
+    public SoundBank(string json, string source) => definitions = SoundDefinitionParser.Parse(json, source);
+
+    /// <summary>The bank of a catalogue under content/; a missing file gives an empty bank (the loader has logged it).</summary>
+    public static SoundBank Load(string relativePath = DefaultPath)
+    {
+        var json = Resources.LoadText(relativePath);
+        return json == null ? new SoundBank("{\"sounds\":{}}", relativePath) : new SoundBank(json, relativePath);
+    }
+
+    /// <summary>Names of the usable sounds, in ordinal order.</summary>
+    public IReadOnlyList<string> Names => definitions.Keys.Order(StringComparer.Ordinal).ToList();
+
+    public bool Contains(string name) => name != null && definitions.ContainsKey(name);
+
+    /// <summary>The definition of <paramref name="name"/>, or null.</summary>
+    public SoundDefinition GetDefinition(string name) => name != null && definitions.TryGetValue(name, out var d) ? d : null;
+
+    /// <summary>The samples of <paramref name="name"/>; null (warned once per name) when no such sound is defined.</summary>
+    public float[] GetSamples(string name)
+    {
+        var definition = GetDefinition(name);
+        lock (gate)
+        {
+            if (definition == null)
+            {
+                if (reportedUnknown.Add(name ?? "")) Log.Warning($"Sound '{name}' is not defined; playing nothing");
+                return null;
+            }
+            if (!rendered.TryGetValue(name, out var samples))
+            {
+                samples = SoundSynthesizer.Render(definition, SampleRate);
+                rendered[name] = samples;
+            }
+            return samples;
+        }
+    }
+}
