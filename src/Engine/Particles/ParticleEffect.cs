@@ -1,0 +1,100 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Emits and draws particles at its object. In the world, positions are world units (left behind or,
+/// in local space, carried along); inside a UI canvas the effect lives at its rect's pivot in screen units
+/// and draws over the world with the canvas. Deactivating the object clears the particles.
+/// </summary>
+public sealed class ParticleEffect : Component, IDrawable
+{
+    readonly ParticleSimulation simulation = new(new ParticleSettings());
+
+    public ParticleSettings Settings
+    {
+        get => simulation.Settings;
+        set => simulation.Settings = value ?? new ParticleSettings();
+    }
+
+    /// <summary>Random source of this effect; null uses the shared one (seed it for repeatable runs).</summary>
+    public RandomSource Random
+    {
+        get => simulation.Random;
+        set => simulation.Random = value;
+    }
+
+    public bool PlayOnAwake { get; set; }
+
+    /// <summary>Sorting order among world sprites (UI effects follow their canvas).</summary>
+    public int SortingOrder { get; set; }
+
+    public bool IsAlive => simulation.IsAlive;
+    public bool IsEmitting => simulation.IsEmitting;
+    public IReadOnlyList<Particle> Particles => simulation.Particles;
+    public int ParticleCount => simulation.Particles.Count;
+
+    public void Play() => simulation.Play();
+
+    /// <summary>Stops emitting; live particles fade out unless <paramref name="clear"/> is set.</summary>
+    public void Stop(bool clear = false) => simulation.Stop(clear);
+
+    public override void OnEnable()
+    {
+        if (PlayOnAwake) Play();
+    }
+
+    public override void OnDisable() => simulation.Stop(clear: true);
+
+    public override void Update() => simulation.Step(Time.DeltaTime, EmitOrigin());
+
+    public void CollectDraws(DrawList list, DrawContext context)
+    {
+        var ui = SceneObject.GetComponentInParent<RectTransform>();
+        foreach (var p in simulation.Particles)
+        {
+            var command = ui != null ? UiCommand(p, ui, context) : WorldCommand(p, context);
+            command.Kind = Settings.SpriteName == null ? DrawKind.Rectangle : DrawKind.Sprite;
+            command.TextureName = Settings.SpriteName;
+            command.Color = context.Fade(Color.Lerp(Settings.StartColor, Settings.EndColor, p.Progress));
+            command.Clip = context.Clip;
+            list.Add(command);
+        }
+    }
+
+    Vector2 EmitOrigin() =>
+        Settings.Space == ParticleSpace.World && SceneObject.GetComponentInParent<RectTransform>() == null ? SceneObject.Position : Vector2.Zero;
+
+    DrawCommand WorldCommand(Particle p, DrawContext context)
+    {
+        var camera = context.Camera;
+        var local = Settings.Space == ParticleSpace.Local;
+        var world = local ? Vector2.Transform(p.Position, SceneObject.LocalToWorld) : p.Position;
+        var scale = local ? MathF.Abs(SceneObject.LossyScale.Y) : 1f;
+        return new DrawCommand
+        {
+            Center = camera.WorldToScreenPoint(world),
+            Size = new Vector2(p.Size * scale * camera.UnitsToScreen),
+            Rotation = p.Rotation + (local ? SceneObject.Rotation : 0f),
+            Layer = DrawLayer.World,
+            SortingOrder = SortingOrder,
+            Sequence = context.CreationIndex,
+        };
+    }
+
+    /// <summary>UI effects simulate around the rect's pivot with y up, so they flip onto the y-down screen.</summary>
+    static DrawCommand UiCommand(Particle p, RectTransform rect, DrawContext context)
+    {
+        var placement = rect.GetPlacement();
+        var origin = rect.ScreenPosition;
+        return new DrawCommand
+        {
+            Center = origin + new Vector2(p.Position.X, -p.Position.Y) * placement.Scale,
+            Size = new Vector2(p.Size * MathF.Abs(placement.Scale.Y)),
+            Rotation = p.Rotation,
+            Layer = DrawLayer.Overlay,
+            SortingOrder = Canvas.SortingOrderOf(rect.SceneObject),
+            Sequence = context.TraversalIndex,
+        };
+    }
+}
