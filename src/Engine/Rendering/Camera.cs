@@ -17,7 +17,7 @@ public sealed class Camera : Component
 
     /// <summary>The first active, enabled camera of the loaded scenes, or null.</summary>
     public static Camera Main =>
-        EngineRuntime.Current.AllComponents.OfType<Camera>().FirstOrDefault(c => c.IsActiveAndEnabled);
+        EngineRuntime.Current.Cameras.FirstOrDefault(c => c.IsActiveAndEnabled);
 
     /// <summary><see cref="Main"/>, or a camera at the origin with the default size when there is none.</summary>
     public static Camera MainOrDefault => Main ?? fallback;

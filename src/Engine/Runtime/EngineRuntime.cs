@@ -9,6 +9,7 @@ public sealed class EngineRuntime
     static EngineRuntime current;
 
     readonly List<Component> components = new();
+    readonly List<Camera> cameras = new();
     readonly List<Component> pendingAwake = new();
     readonly List<SceneObject> destroyQueue = new();
     long creationCounter;
@@ -64,11 +65,13 @@ public sealed class EngineRuntime
 
     internal long NextCreationIndex() => ++creationCounter;
 
-    internal IReadOnlyList<Component> AllComponents => components;
+    /// <summary>Cameras in creation order (kept apart because Camera.Main is asked for often).</summary>
+    internal IReadOnlyList<Camera> Cameras => cameras;
 
     internal void ComponentAdded(Component component)
     {
         components.Add(component);
+        if (component is Camera camera) cameras.Add(camera);
         if (IsBuilding) pendingAwake.Add(component);
         else component.ActivityChanged();
     }
@@ -151,6 +154,7 @@ public sealed class EngineRuntime
             {
                 c.Teardown();
                 components.Remove(c);
+                if (c is Camera camera) cameras.Remove(camera);
             }
             o.IsDestroyed = true;
         }
