@@ -1,0 +1,27 @@
+using System.Collections;
+
+namespace Model;
+
+/// <summary>A set of cells that ignores duplicates and enumerates in insertion order: that order is the order the next pass examines cells.</summary>
+public sealed class PositionSet : IEnumerable<GridPoint>
+{
+    readonly List<GridPoint> order = [];
+    readonly HashSet<GridPoint> members = [];
+
+    public int Count => order.Count;
+
+    public bool Add(GridPoint point)
+    {
+        if (!members.Add(point)) return false;
+        order.Add(point);
+        return true;
+    }
+
+    public bool Contains(GridPoint point) => members.Contains(point);
+
+    public GridPoint[] ToArray() => order.ToArray();
+
+    public IEnumerator<GridPoint> GetEnumerator() => order.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+}

@@ -1,0 +1,6 @@
+namespace Model;
+
+public class ChickenBomb : ChickenDelivery
+{
+    protected override BaseElement MakePiece() => new BombElement();
+}

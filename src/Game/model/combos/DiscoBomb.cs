@@ -1,0 +1,6 @@
+namespace Model;
+
+public class DiscoBomb : DiscoConversion
+{
+    protected override BaseElement MakePiece(Level level) => new BombElement();
+}

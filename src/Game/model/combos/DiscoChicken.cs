@@ -1,0 +1,6 @@
+namespace Model;
+
+public class DiscoChicken : DiscoConversion
+{
+    protected override BaseElement MakePiece(Level level) => new ChickenElement();
+}

@@ -1,0 +1,117 @@
+using Engine;
+
+namespace Model;
+
+// Settling the board: emission from the column queues, falls along the flow, diagonal slides, planned deliveries.
+public partial class Level
+{
+    const int MaxFlowWalk = 1000;
+
+    void fillEmptyCells(PositionSet moved)
+    {
+        for (var x = 0; x < field.Width; x++)
+        {
+            for (var y = 0; y < field.Height; y++)
+            {
+                var cell = new GridPoint(x, y);
+                var up = field.GetCellUpTheFlow(cell);
+                var fedFromUp = field.GetCellDownTheFlow(up) == cell || up.y < 0;
+                if (!fedFromUp || !field.CanEmmit(up) || !field.IsCellActive(cell) || !field.IsCellCanBeFilled(cell)) continue;
+                AddElementAt(cell, elementsQueue[x].Dequeue(), up);
+                moved.Add(cell);
+            }
+        }
+    }
+
+    /// <summary>One tick: every piece that can fall moves one step along its flow; only when none fell, pieces slide.</summary>
+    bool physicsTick(PositionSet moved)
+    {
+        if (forEachCellFromBottom(cell => fall(cell, moved))) return true;
+        return forEachCellFromBottom(cell => slide(cell, moved));
+    }
+
+    bool forEachCellFromBottom(Func<GridPoint, bool> step)
+    {
+        var any = false;
+        for (var y = field.Height - 1; y >= 0; y--)
+        {
+            for (var x = 0; x < field.Width; x++) any |= step(new GridPoint(x, y));
+        }
+        return any;
+    }
+
+    bool fall(GridPoint cell, PositionSet moved)
+    {
+        if (!field.IsCellCanMove(cell) || field.Elements[cell] == null) return false;
+        var down = field.GetCellDownTheFlow(cell);
+        if (!field.IsCellCanBeFilled(down)) return false;
+        swapElements(down, cell);
+        moved.Add(cell);
+        moved.Add(down);
+        return true;
+    }
+
+    /// <summary>A cut-off empty cell takes the piece up-right of it, else the one up-left, when that piece cannot fall straight.</summary>
+    bool slide(GridPoint cell, PositionSet moved)
+    {
+        if (!field.IsCellCanBeFilled(cell) || !isColumnBlockedFor(cell.x, cell.y)) return false;
+        var left = field.GetLeftDirectionFor(cell);
+        return slideFrom(cell, field.GetCellRightUp(cell), cell - left, moved)
+            || slideFrom(cell, field.GetCellLeftUp(cell), cell + left, moved);
+    }
+
+    bool slideFrom(GridPoint cell, GridPoint source, GridPoint belowSource, PositionSet moved)
+    {
+        if (!field.IsCellCanMove(source) || field.Elements[source] == null || field.IsCellCanBeFilled(belowSource)) return false;
+        swapElements(cell, source);
+        moved.Add(cell);
+        moved.Add(source);
+        return true;
+    }
+
+    /// <summary>Whether no falling piece can reach the cell: a hole or edge right up the flow, or a locked cell in the run above.</summary>
+    bool isColumnBlockedFor(int x, int y)
+    {
+        var start = new GridPoint(x, y);
+        if (!field.IsInFieldBounds(start)) return false;
+        var pos = field.GetCellUpTheFlow(start);
+        var blocked = false;
+        for (var examined = 1; ; examined++)
+        {
+            if (field.CanEmmit(pos)) { }
+            else if (!field.IsCellActive(pos)) blocked = true;
+            else if (blocked || !field.IsCellCanMove(pos)) return true;
+            else blocked = false;
+            pos = field.GetCellUpTheFlow(pos);
+            if (!field.IsCellActive(pos)) return blocked;
+            if (examined >= MaxFlowWalk)
+            {
+                Log.Error("Recursion on the field flow detected!");
+                return blocked;
+            }
+        }
+    }
+
+    void queuPlannedDeliveries()
+    {
+        if (PlannedDeliveries == null || PlannedDeliveries.Count == 0) return;
+        var due = PlannedDeliveries.Where(d => Turn >= d.Turn).ToList();
+        foreach (var delivery in due) queueDelivery(delivery);
+        foreach (var delivery in due) PlannedDeliveries.Remove(delivery);
+        fillQueue();
+    }
+
+    /// <summary>The column's waiting pieces give way to one delivery item; a column off the board drops the delivery.</summary>
+    void queueDelivery(PlannedDelivery delivery)
+    {
+        if (delivery.Column > elementsQueue.Count) return;
+        if (delivery.Column < 1)
+        {
+            Log.Warning($"Planned delivery column {delivery.Column} is not on the board of {Name}; dropped");
+            return;
+        }
+        var queue = elementsQueue[delivery.Column - 1];
+        queue.Clear();
+        queue.Enqueue(new DeliveryElement());
+    }
+}

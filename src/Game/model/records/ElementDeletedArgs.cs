@@ -1,0 +1,7 @@
+namespace Model;
+
+public sealed class ElementDeletedArgs
+{
+    public BaseElement Element;
+    public GridPoint OldPos;
+}

@@ -1,0 +1,8 @@
+namespace Model;
+
+public sealed class ElementMovedArgs
+{
+    public BaseElement Element;
+    public GridPoint OldPos;
+    public GridPoint NewPos;
+}

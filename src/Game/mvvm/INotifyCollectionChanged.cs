@@ -1,0 +1,6 @@
+namespace MVVM;
+
+public interface INotifyCollectionChanged
+{
+    event CollectionChangedDelegate CollectionChanged;
+}

@@ -1,0 +1,6 @@
+namespace MVVM;
+
+public interface INotifyPropertyChanged
+{
+    event PropertyChangedDelegate PropertyChanged;
+}

@@ -1,0 +1,3 @@
+namespace MVVM;
+
+public delegate void PropertyChangedDelegate(object sender, string propName);
