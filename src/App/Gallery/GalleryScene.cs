@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.RaylibBackend;
 
 namespace App;
 
@@ -20,7 +21,7 @@ public static class GalleryScene
         camera.BackgroundColor = Color.FromHex("#9fd27a");
         var art = new SceneObject("Art");
         var y = camera.WorldHeight / 2f - 1.6f;
-        foreach (var group in ArtNames().GroupBy(FolderOf))
+        foreach (var group in ArtLoader.ListArt(ContentFolder.Combine("art")).GroupBy(FolderOf))
             y = AddGroup(art, group.ToList(), y, camera.WorldWidth) - Gap * 2f;
     }
 
@@ -48,13 +49,4 @@ public static class GalleryScene
     }
 
     static string FolderOf(string name) => name.Contains('/') ? name[..name.LastIndexOf('/')] : "";
-
-    static IEnumerable<string> ArtNames()
-    {
-        var root = ContentFolder.Combine("art");
-        if (!Directory.Exists(root)) return [];
-        return Directory.EnumerateFiles(root, "*.svg", SearchOption.AllDirectories)
-            .Select(f => Path.ChangeExtension(Path.GetRelativePath(root, f), null).Replace('\\', '/'))
-            .Order(StringComparer.Ordinal);
-    }
 }

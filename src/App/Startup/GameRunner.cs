@@ -31,8 +31,7 @@ public static class GameRunner
             ScreenshotAfter = options.ScreenshotAfter,
         });
         if (!host.Open()) return 1;
-        var services = new StartServices(() => host.Art.Progress) { Measure = host.Text.Measure };
-        GameEntry.Start(options, services);
+        GameEntry.Start(options, new StartServices(() => host.Art.Progress));
         host.Guard.Recover = _ => GameEntry.ReturnToSafeScreen();
         return host.Run() ? 0 : 1;
     }

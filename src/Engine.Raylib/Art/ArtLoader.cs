@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace Engine.RaylibBackend;
 
 /// <summary>
-/// Rasterises every SVG under content/art on worker threads; the main thread takes the finished
+/// Rasterises every SVG under an art folder on worker threads; the main thread takes the finished
 /// pixel buffers one by one (GL uploads must happen there). A broken file is logged and counted
 /// as done, so loading always finishes.
 /// </summary>
@@ -11,18 +11,20 @@ public sealed class ArtLoader
 {
     readonly ConcurrentQueue<RasterImage> finished = new();
     readonly RasterCache cache;
+    readonly string root;
     readonly float scale;
     int failed;
     int taken;
 
-    public ArtLoader(RasterCache cache, float scale)
+    public ArtLoader(RasterCache cache, string root, float scale)
     {
         this.cache = cache;
+        this.root = root;
         this.scale = scale;
-        Names = ListArt(ContentFolder.Combine("art"));
+        Names = ListArt(root);
     }
 
-    /// <summary>Art names: paths under content/art without extension, with forward slashes ("pieces/bell").</summary>
+    /// <summary>Art names: paths under the art folder without extension, with forward slashes ("pieces/bell").</summary>
     public IReadOnlyList<string> Names { get; }
 
     /// <summary>Share of the art that is uploaded or has failed, 0..1 (1 when there is no art).</summary>
@@ -46,7 +48,7 @@ public sealed class ArtLoader
 
     void RasterizeOne(string name)
     {
-        var path = ContentFolder.Combine("art", name + ".svg");
+        var path = Path.Combine(root, name + ".svg");
         try
         {
             finished.Enqueue(cache.GetOrRasterize(name, path, scale));
@@ -58,7 +60,8 @@ public sealed class ArtLoader
         }
     }
 
-    static IReadOnlyList<string> ListArt(string root)
+    /// <summary>Names of the SVG files under <paramref name="root"/>, sorted; none when the folder is missing.</summary>
+    public static IReadOnlyList<string> ListArt(string root)
     {
         if (!Directory.Exists(root)) return [];
         return Directory.EnumerateFiles(root, "*.svg", SearchOption.AllDirectories)

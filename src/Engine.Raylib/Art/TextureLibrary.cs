@@ -18,7 +18,7 @@ public sealed class TextureLibrary : IDisposable
         Texture2D texture;
         fixed (byte* pixels = image.Rgba)
         {
-            var raw = new Image
+            var raw = new Raylib_cs.Image
             {
                 Data = pixels,
                 Width = image.Width,

@@ -6,7 +6,7 @@ namespace Engine.RaylibBackend;
 /// Plays PCM buffers through the sound card. Each distinct buffer becomes one Raylib sound; every
 /// play gets its own alias so plays overlap and keep their own volume and pitch.
 /// </summary>
-public sealed class RaylibAudioDevice : IDisposable
+public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 {
     readonly Dictionary<float[], PcmSound> sounds = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<int, Voice> voices = new();
@@ -29,11 +29,11 @@ public sealed class RaylibAudioDevice : IDisposable
         set => Raylib.SetMasterVolume(Math.Clamp(value, 0f, 1f));
     }
 
-    /// <summary>Starts a play and returns its voice id (0 when the buffer is empty).</summary>
-    public int Play(float[] samples, int sampleRate, float volume, float pitch, bool loop)
+    /// <summary>Starts a play and returns its voice handle (0 when the clip is missing or empty).</summary>
+    public int Play(AudioClip clip, float volume, float pitch, bool loop)
     {
-        if (samples == null || samples.Length == 0 || sampleRate <= 0) return 0;
-        if (!sounds.TryGetValue(samples, out var sound)) sounds[samples] = sound = new PcmSound(samples, sampleRate);
+        if (clip == null || clip.Samples.Length == 0) return 0;
+        if (!sounds.TryGetValue(clip.Samples, out var sound)) sounds[clip.Samples] = sound = new PcmSound(clip.Samples, clip.SampleRate);
         var voice = new Voice(Raylib.LoadSoundAlias(sound.Sound), volume, pitch, loop);
         voice.Start();
         voices[++nextVoice] = voice;
@@ -48,9 +48,9 @@ public sealed class RaylibAudioDevice : IDisposable
 
     public void Resume(int voice) => With(voice, v => v.Resume());
 
-    public void SetVolumeAndPitch(int voice, float volume, float pitch) => With(voice, v => v.Apply(volume, pitch));
+    public void SetVolume(int voice, float volume) => With(voice, v => v.Volume = volume);
 
-    public void SetLoop(int voice, bool loop) => With(voice, v => v.Loop = loop);
+    public void SetPitch(int voice, float pitch) => With(voice, v => v.Pitch = pitch);
 
     /// <summary>Restarts looping voices and frees finished ones; once a frame.</summary>
     public void Update()

@@ -2,31 +2,48 @@ using Raylib_cs;
 
 namespace Engine.RaylibBackend;
 
-/// <summary>One playing instance of a sound with its own volume, pitch and looping.</summary>
-public sealed class Voice(Sound alias, float volume, float pitch, bool loop) : IDisposable
+/// <summary>One playing instance of a sound (a Raylib alias) with its own volume, pitch and looping.</summary>
+public sealed class Voice : IDisposable
 {
+    readonly Sound alias;
+    readonly bool loop;
     bool paused;
     bool stopped;
 
-    public bool Loop { get; set; } = loop;
-
-    public bool IsPlaying => !stopped && (paused || Raylib.IsSoundPlaying(alias));
-
-    public bool IsFinished => stopped || (!paused && !Loop && !Raylib.IsSoundPlaying(alias));
-
-    public void Start()
+    public Voice(Sound alias, float volume, float pitch, bool loop)
     {
-        Apply(volume, pitch);
-        Raylib.PlaySound(alias);
+        this.alias = alias;
+        this.loop = loop;
+        Volume = volume;
+        Pitch = pitch;
     }
 
-    public void Apply(float newVolume, float newPitch)
+    public float Volume
     {
-        volume = newVolume;
-        pitch = newPitch;
-        Raylib.SetSoundVolume(alias, Math.Clamp(volume, 0f, 1f));
-        Raylib.SetSoundPitch(alias, Math.Clamp(pitch, 0.05f, 4f));
+        get;
+        set
+        {
+            field = value;
+            Raylib.SetSoundVolume(alias, Math.Clamp(value, 0f, 1f));
+        }
     }
+
+    public float Pitch
+    {
+        get;
+        set
+        {
+            field = value;
+            Raylib.SetSoundPitch(alias, Math.Clamp(value, 0.05f, 4f));
+        }
+    }
+
+    /// <summary>False once stopped, while paused, and after a non-looping play ended.</summary>
+    public bool IsPlaying => !stopped && !paused && (loop || Raylib.IsSoundPlaying(alias));
+
+    public bool IsFinished => stopped || (!paused && !loop && !Raylib.IsSoundPlaying(alias));
+
+    public void Start() => Raylib.PlaySound(alias);
 
     public void Pause()
     {
@@ -37,7 +54,7 @@ public sealed class Voice(Sound alias, float volume, float pitch, bool loop) : I
 
     public void Resume()
     {
-        if (!paused) return;
+        if (stopped || !paused) return;
         paused = false;
         Raylib.ResumeSound(alias);
     }
@@ -51,7 +68,7 @@ public sealed class Voice(Sound alias, float volume, float pitch, bool loop) : I
     /// <summary>Looping restarts a finished play; called once a frame.</summary>
     public void Update()
     {
-        if (Loop && !stopped && !paused && !Raylib.IsSoundPlaying(alias)) Raylib.PlaySound(alias);
+        if (loop && !stopped && !paused && !Raylib.IsSoundPlaying(alias)) Raylib.PlaySound(alias);
     }
 
     public void Dispose()

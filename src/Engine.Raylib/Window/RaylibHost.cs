@@ -31,8 +31,6 @@ public sealed class RaylibHost : IDisposable
     /// <summary>The art being rasterised; its progress drives a loading screen.</summary>
     public ArtLoader Art { get; private set; }
 
-    public TextRenderer Text { get; private set; }
-
     public RaylibAudioDevice Audio { get; private set; }
 
     public FrameGuard Guard { get; } = new();
@@ -53,11 +51,13 @@ public sealed class RaylibHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         textures = new TextureLibrary();
         fonts = new FontSet(ContentFolder.Combine("fonts", "DejaVuSans.ttf"));
-        Text = new TextRenderer(fonts);
-        renderer = new DrawListRenderer(textures, Text);
-        Art = new ArtLoader(new RasterCache(Path.Combine(DataFolder.Path, "cache", "art")), RasterScale());
+        var measurer = new FontMeasurer(fonts);
+        TextLabel.TextMeasurer = measurer;
+        renderer = new DrawListRenderer(textures, new TextRenderer(fonts, measurer));
+        Art = new ArtLoader(new RasterCache(Path.Combine(DataFolder.Path, "cache", "art")), ContentFolder.Combine("art"), RasterScale());
         Art.Start();
         Audio = RaylibAudioDevice.Open();
+        if (Audio != null) AudioDevice.Current = Audio;
         return true;
     }
 
@@ -90,7 +90,7 @@ public sealed class RaylibHost : IDisposable
     {
         var list = runtime.BuildDrawList();
         fonts.PixelScale = box.Scale;
-        screen.Render(box.Scale, settings.Background.ToRaylib(), () => renderer.Draw(list, box.Scale));
+        screen.Render(box.Scale, Background(), () => renderer.Draw(list, box.Scale));
         screen.Present(box);
     }
 
@@ -98,11 +98,14 @@ public sealed class RaylibHost : IDisposable
     {
         var list = runtime.BuildDrawList();
         fonts.PixelScale = 1f;
-        var written = ScreenTarget.Capture(settings.ScreenshotPath, settings.Background.ToRaylib(), () => renderer.Draw(list, 1f));
+        var written = ScreenTarget.Capture(settings.ScreenshotPath, Background(), () => renderer.Draw(list, 1f));
         if (written) Log.Info($"Screenshot written to {settings.ScreenshotPath}");
         else Log.Error($"Screenshot could not be written to {settings.ScreenshotPath}");
         return written;
     }
+
+    /// <summary>The main camera's background, else the window's.</summary>
+    Raylib_cs.Color Background() => (Camera.Main?.BackgroundColor ?? settings.Background).ToRaylib();
 
     void UploadFinishedArt()
     {
@@ -131,7 +134,11 @@ public sealed class RaylibHost : IDisposable
     {
         if (!open) return;
         open = false;
-        Audio?.Dispose();
+        if (Audio != null)
+        {
+            AudioDevice.Current = null;
+            Audio.Dispose();
+        }
         screen.Dispose();
         textures.Dispose();
         fonts.Dispose();

@@ -1,0 +1,62 @@
+using App;
+
+namespace Window.Tests;
+
+public class AppCommandLineTests
+{
+    public static TheoryData<string, Func<GameOptions, object>, object> ParsedValues => new()
+    {
+        { "--headless --frames 12", o => (o.Headless, o.Frames), (true, (int?)12) },
+        { "--screenshot out/a.png --after 2.5", o => (o.ScreenshotPath, o.ScreenshotAfter), ("out/a.png", 2.5f) },
+        { "--seed -7 --lang ru", o => (o.Seed, o.Language), ((int?)-7, "ru") },
+        { "", o => (o.Headless, o.Frames, o.ScreenshotPath, o.Seed, o.Language), (false, (int?)null, (string)null, (int?)null, (string)null) },
+    };
+
+    [Theory]
+    [MemberData(nameof(ParsedValues))]
+    public void Options_are_read_into_the_settings(string line, Func<GameOptions, object> read, object expected)
+    {
+        var options = CommandLine.Parse(Split(line));
+
+        Assert.Equal(expected, read(options));
+    }
+
+    [Theory]
+    [InlineData("--bogus", "--bogus")]
+    [InlineData("--frames", "--frames")]
+    [InlineData("--frames 0", "--frames")]
+    [InlineData("--frames ten", "--frames")]
+    [InlineData("--after -1", "--after")]
+    [InlineData("--after NaN", "--after")]
+    [InlineData("--seed 1.5", "--seed")]
+    [InlineData("--lang de", "--lang")]
+    [InlineData("--headless --screenshot a.png", "--screenshot")]
+    public void Bad_command_lines_are_refused_naming_the_option(string line, string named)
+    {
+        var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(Split(line)));
+
+        Assert.Contains(named, error.Message);
+    }
+
+    [Fact]
+    public void Unknown_option_prints_usage_and_exits_with_2()
+    {
+        var run = AppRun.Start(window: false, "--level-of-doom");
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("unknown option '--level-of-doom'", run.Output);
+        Assert.Contains("usage: MeadowMatch", run.Output);
+    }
+
+    [Fact]
+    public void Headless_run_steps_the_frames_and_exits_cleanly()
+    {
+        var run = AppRun.Start(window: false, "--headless", "--frames", "90", "--seed", "3");
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Contains("Headless run ended after 90 frames", run.Output);
+        Assert.DoesNotContain("[Error]", run.Output);
+    }
+
+    static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}

@@ -1,0 +1,32 @@
+namespace Window.Tests;
+
+public class GalleryWindowTests
+{
+    const int MinimumDistinctColours = 400;
+
+    [WindowFact]
+    public void Screenshot_of_the_gallery_is_the_logical_screen_full_of_art()
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "window-test-output");
+        Directory.CreateDirectory(folder);
+        var shot = Path.Combine(folder, "gallery.png");
+        File.Delete(shot);
+
+        var run = AppRun.Start(window: true, "--screenshot", shot, "--after", "3");
+
+        Assert.True(run.ExitCode == 0, $"the app exited with {run.ExitCode}:\n{run.Output}");
+        var image = PngImage.Read(shot);
+        Assert.Equal((540, 960), (image.Width, image.Height));
+        var colours = DistinctColours(image, top: 120, bottom: 840);
+        Assert.True(colours >= MinimumDistinctColours, $"the gallery area holds only {colours} distinct colours: a blank or placeholder screen\n{run.Output}");
+    }
+
+    static int DistinctColours(PngImage image, int top, int bottom)
+    {
+        var seen = new HashSet<uint>();
+        for (var y = top; y < bottom; y++)
+            for (var x = 0; x < image.Width; x++)
+                seen.Add(image.Pixel(x, y));
+        return seen.Count;
+    }
+}

@@ -1,0 +1,79 @@
+using Engine;
+using Engine.RaylibBackend;
+
+namespace Window.Tests;
+
+public class RasterTests : IDisposable
+{
+    const string Disc = """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="20" viewBox="0 0 40 20"><rect width="40" height="20" fill="#ff0000"/><circle cx="30" cy="10" r="6" fill="#0000ff"/></svg>""";
+    readonly string folder = Directory.CreateTempSubdirectory("meadow-raster-").FullName;
+
+    string Write(string name, string text)
+    {
+        var path = Path.Combine(folder, "art", name + ".svg");
+        Directory.CreateDirectory(Path.GetDirectoryName(path));
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    [Theory]
+    [InlineData(1f, 40, 20)]
+    [InlineData(2f, 80, 40)]
+    [InlineData(1.5f, 60, 30)]
+    public void Svg_is_rasterised_at_its_size_times_the_scale(float scale, int width, int height)
+    {
+        var image = SvgRasterizer.Rasterize("disc", Write("disc", Disc), scale);
+
+        Assert.Equal((width, height), (image.Width, image.Height));
+        Assert.Equal(0xFF0000FFu, Pixel(image, width / 8, height / 2));
+        Assert.Equal(0x0000FFFFu, Pixel(image, width * 3 / 4, height / 2));
+    }
+
+    [Fact]
+    public void Cache_serves_the_same_pixels_and_replaces_a_damaged_file()
+    {
+        var cacheFolder = Path.Combine(folder, "cache");
+        var cache = new RasterCache(cacheFolder);
+        var svg = Write("disc", Disc);
+        var first = cache.GetOrRasterize("disc", svg, 2f);
+        var cached = Assert.Single(Directory.GetFiles(cacheFolder, "*.png"));
+
+        Assert.Equal(first.Rgba, cache.GetOrRasterize("disc", svg, 2f).Rgba);
+        File.WriteAllText(cached, "not a png");
+        Assert.Equal(first.Rgba, cache.GetOrRasterize("disc", svg, 2f).Rgba);
+        Assert.Equal(first.Rgba, new RasterCache(cacheFolder).GetOrRasterize("disc", svg, 2f).Rgba);
+    }
+
+    [Fact]
+    public void Loader_finishes_with_broken_art_logged_by_name()
+    {
+        Write("pieces/good", Disc);
+        Write("pieces/broken", "<svg oops");
+        var errors = new List<string>();
+        using var capture = Log.Capture((level, message) => { if (level == LogLevel.Error) lock (errors) errors.Add(message); });
+        var loader = new ArtLoader(new RasterCache(Path.Combine(folder, "cache")), Path.Combine(folder, "art"), 1f);
+
+        loader.Start();
+        var images = new List<RasterImage>();
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!loader.IsDone && DateTime.UtcNow < deadline)
+        {
+            if (loader.TakeFinished() is { } image) images.Add(image);
+            else Thread.Sleep(5);
+        }
+
+        Assert.Equal(["pieces/broken", "pieces/good"], loader.Names);
+        Assert.True(loader.IsDone);
+        Assert.Equal(1f, loader.Progress);
+        Assert.Equal("pieces/good", Assert.Single(images).Name);
+        lock (errors) Assert.Contains(errors, e => e.Contains("pieces/broken"));
+    }
+
+    static uint Pixel(RasterImage image, int x, int y)
+    {
+        var i = (y * image.Width + x) * 4;
+        return (uint)(image.Rgba[i] << 24 | image.Rgba[i + 1] << 16 | image.Rgba[i + 2] << 8 | image.Rgba[i + 3]);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}
