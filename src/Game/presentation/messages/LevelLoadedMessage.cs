@@ -1,0 +1,8 @@
+using MVVM;
+
+public class LevelLoadedMessage : MessageBase
+{
+    public LevelViewModel Level;
+
+    public LevelLoadedMessage(LevelViewModel levelViewModel) => Level = levelViewModel;
+}

@@ -1,0 +1,270 @@
+using Engine;
+using Model;
+using MVVM;
+
+/// <summary>
+/// Mirrors one level in play: every level event becomes a bus message at once, in the order raised,
+/// while the visible half of each change (a piece view appearing or leaving, a cell's new effects)
+/// travels in the message's post action for the animation to run at the right moment.
+/// </summary>
+public class LevelViewModel : ViewModelBase
+{
+    public enum LevelState
+    {
+        Intro = 0,
+        Active = 1,
+        Completed = 2,
+        Failed = 3,
+    }
+
+    public readonly ObservableList<ElementViewModel> Elements;
+    public readonly ObservableMatrix<CellViewModel> Cells;
+    public readonly OrderedDictionary<Sprite, int> Goals;
+    int turn;
+    LevelState state;
+    readonly Level level;
+    readonly Dictionary<BaseElement, ElementViewModel> elementsMap;
+    readonly ElementsConfig elementsConfig;
+    readonly Dictionary<SimpleElementType, Sprite> spritesMap;
+    Booster booster;
+
+    public LevelViewModel(Level _level, ElementsConfig config)
+    {
+        Elements = new ObservableList<ElementViewModel>();
+        Goals = new OrderedDictionary<Sprite, int>(ReferenceEqualityComparer.Instance);
+        elementsMap = new Dictionary<BaseElement, ElementViewModel>(ReferenceEqualityComparer.Instance);
+        spritesMap = new Dictionary<SimpleElementType, Sprite>();
+        level = _level;
+        subscribe();
+        elementsConfig = config;
+        foreach (var entry in config.elements) spritesMap[entry.cellType] = entry.pieceSprite;
+        foreach (BaseElement piece in Field.Elements)
+        {
+            if (piece == null) continue;
+            var vm = GetElementViewModel(piece);
+            elementsMap[piece] = vm;
+            Elements.Add(vm);
+        }
+        Cells = new ObservableMatrix<CellViewModel>(Width, Height);
+        fillCells();
+        SyncFields();
+        State = LevelState.Active;
+        SendMessage(nameof(LevelLoadedMessage), new LevelLoadedMessage(this));
+    }
+
+    public int TurnsLeft { get => turn; set { turn = value; NotifyPropertyChanged(nameof(TurnsLeft)); } }
+
+    public LevelState State { get => state; set { state = value; NotifyPropertyChanged(nameof(State)); } }
+
+    public int Width => Field.Width;
+
+    public int Height => Field.Height;
+
+    public NoTurnsOffer CurrentOffer => level.CurrentOffer;
+
+    public int Gnomes => UserStateController.Instance.Gnomes;
+
+    public int Chickens => UserStateController.Instance.Chickens;
+
+    public int Mushrooms => UserStateController.Instance.Mushrooms;
+
+    public string Name => level.Name;
+
+    public string Title => level.Title;
+
+    public int Reward => level.Reward;
+
+    public bool IsAnyTurnMade => level.Turn != 0;
+
+    /// <summary>The booster waiting for the next tapped cell, if any.</summary>
+    public Booster SelectedBooster => booster;
+
+    Field Field => level.Field;
+
+    public void TryMove(GridPoint position, GridPoint direction) => playerMove(() => level.TryMove(position, direction));
+
+    public void TryActivate(GridPoint point) => playerMove(() => level.TryActivate(point));
+
+    public void SelectCell(GridPoint point) => forEachCell((cell, p) => cell.Highlighted = p == point);
+
+    public void ShowHelp()
+    {
+        var combo = level.GetPossibleCombo();
+        forEachCell((cell, p) => cell.Highlighted = combo.Cells != null && combo.Cells.Contains(p));
+    }
+
+    public void HideHelp() => forEachCell((cell, _) => cell.Highlighted = false);
+
+    public void SelectBooster() => booster = new LightningBooster();
+
+    public void ActivateBooster(GridPoint point)
+    {
+        level.ActivateBooster(booster, point);
+        booster = null;
+    }
+
+    public void SetSpecialMove1(GridPoint point) => level.SpecialMove1(point);
+
+    public void SetSpecialMove2(GridPoint point) => level.SpecialMove2(point);
+
+    public void AddPowerups(bool gnome, bool chicken, bool disco) => level.AddPowerups(gnome, chicken, disco);
+
+    void playerMove(Func<bool> move)
+    {
+        SendMessage(nameof(PlayerMoveMessage), new PlayerMoveMessage());
+        if (move()) SendMessage(nameof(PlayerSuccesfullMoveMessage), new PlayerSuccesfullMoveMessage());
+        SyncFields();
+    }
+
+    void SyncFields()
+    {
+        TurnsLeft = level.TurnsLimit - level.Turn;
+        foreach (var goal in level.Goals ?? [])
+            Goals[GetStatSprite(goal.Stat)] = goal.Target - level.Stats.GetValueOrDefault(goal.Stat);
+        NotifyPropertyChanged(nameof(Goals));
+    }
+
+    void subscribe()
+    {
+        level.ElementMoved += Level_ElementMoved;
+        level.ElementAdded += Level_ElementAdded;
+        level.ElementDeleted += Level_ElementDeleted;
+        level.LevelCompleted += Level_LevelCompleted;
+        level.LevelFailed += Level_LevelFailed;
+        level.LevelContinued += Level_LevelContinued;
+        level.CombinationActivated += Level_CombinationActivated;
+        Field.EffectUpdated += Field_EffectUpdated;
+        level.WrongMove += Level_WrongMove;
+        level.BoosterActivated += Level_BoosterActivated;
+    }
+
+    void fillCells()
+    {
+        for (var col = 0; col < Width; col++)
+        {
+            for (var row = 0; row < Height; row++)
+            {
+                if (!Field.IsCellActive(col, row)) continue;
+                Cells[col, row] = new CellViewModel { X = col, Y = row, Effect = Field.FieldEffects[col, row] };
+            }
+        }
+    }
+
+    void forEachCell(Action<CellViewModel, GridPoint> action)
+    {
+        for (var col = 0; col < Width; col++)
+        {
+            for (var row = 0; row < Height; row++)
+            {
+                var cell = Cells[col, row];
+                if (cell != null) action(cell, new GridPoint(col, row));
+            }
+        }
+    }
+
+    ElementViewModel GetElementViewModel(BaseElement e)
+    {
+        var (x, y) = Field.Elements.IndexOf(e);
+        var vm = new ElementViewModel { X = x, Y = y, Rotated = false };
+        switch (e)
+        {
+            case SimpleElement simple when e.GetType() == typeof(SimpleElement):
+                vm.Sprite = spritesMap.GetValueOrDefault(simple.Type);
+                break;
+            case DeliveryElement when e.GetType() == typeof(DeliveryElement):
+                vm.Sprite = elementsConfig.Delivery;
+                break;
+            default:
+                var special = PieceLooks.SpecialStateOf(e);
+                if (special != null) vm.SpecialState = special;
+                break;
+        }
+        return vm;
+    }
+
+    Sprite GetStatSprite(LevelStats stat) => stat switch
+    {
+        LevelStats.BellsCollected => spritesMap.GetValueOrDefault(SimpleElementType.Bell),
+        LevelStats.BerrysCollected => spritesMap.GetValueOrDefault(SimpleElementType.Berry),
+        LevelStats.AcornsCollected => spritesMap.GetValueOrDefault(SimpleElementType.Acorn),
+        LevelStats.BeansCollected => spritesMap.GetValueOrDefault(SimpleElementType.Bean),
+        LevelStats.CellsCovered => elementsConfig.Cover,
+        LevelStats.StumpsRemoved => elementsConfig.Stump,
+        LevelStats.BranchesRemoved => elementsConfig.Branches,
+        LevelStats.VineRemoved => elementsConfig.Vine,
+        LevelStats.DeliveredItems => elementsConfig.Delivery,
+        _ => spritesMap.GetValueOrDefault(SimpleElementType.Leaf),
+    };
+
+    int goalIndexOf(BaseElement e)
+    {
+        if (e is not SimpleElement simple || e.GetType() != typeof(SimpleElement)) return -1;
+        var stat = PieceLooks.StatOf(simple.Type);
+        return Array.FindIndex(level.Goals ?? [], g => g.Stat == stat);
+    }
+
+    void Level_ElementMoved(object sender, ElementMovedArgs args)
+    {
+        if (args.Element == null || !elementsMap.TryGetValue(args.Element, out var vm)) return;
+        SendMessage(nameof(ElementMovedMessage), new ElementMovedMessage(vm, args.OldPos, args.NewPos));
+    }
+
+    void Level_ElementAdded(object sender, ElementAddedArgs args)
+    {
+        if (args.Element == null) return;
+        var vm = GetElementViewModel(args.Element);
+        elementsMap[args.Element] = vm;
+        SendMessage(nameof(ElementAddedMessage), new ElementAddedMessage(vm, args.NewPos, args.EmitterPos, () => Elements.Add(vm)));
+    }
+
+    void Level_ElementDeleted(object sender, ElementDeletedArgs args)
+    {
+        var piece = args.Element;
+        if (piece == null || !elementsMap.TryGetValue(piece, out var vm)) return;
+        SendMessage(nameof(ElementDeletedMessage), new ElementDeletedMessage(vm, args.OldPos, () => removePiece(piece), goalIndexOf(piece)));
+    }
+
+    void removePiece(BaseElement piece)
+    {
+        if (!elementsMap.TryGetValue(piece, out var vm)) return;
+        vm.Deleted = true;
+        Elements.Remove(vm);
+        elementsMap.Remove(piece);
+    }
+
+    void Field_EffectUpdated(object sender, EffectUpdatedArgs args)
+    {
+        var pos = args.Pos;
+        var effect = args.Effect;
+        SendMessage(nameof(EffectRemovedMessage), new EffectRemovedMessage(pos, args.RemovedEffect, () => setCellEffect(pos, effect)));
+    }
+
+    void setCellEffect(GridPoint pos, FieldEffect effect)
+    {
+        var cell = Cells[pos.x, pos.y];
+        if (cell != null) cell.Effect = effect;
+    }
+
+    void Level_CombinationActivated(Combination combination) =>
+        SendMessage(nameof(CombinationActivatedMessage), new CombinationActivatedMessage(combination));
+
+    void Level_BoosterActivated(Booster activated) =>
+        SendMessage(nameof(BoosterActivatedMessage), new BoosterActivatedMessage(activated));
+
+    void Level_WrongMove() => SendMessage(nameof(PlayerMoveMessage), new PlayerMoveMessage());
+
+    void Level_LevelFailed() => State = LevelState.Failed;
+
+    void Level_LevelCompleted(Level completed)
+    {
+        State = LevelState.Completed;
+        level.LevelCompleted -= Level_LevelCompleted;
+        SendMessage(nameof(LevelCompletedMessage), new LevelCompletedMessage(this));
+    }
+
+    void Level_LevelContinued()
+    {
+        State = LevelState.Active;
+        SyncFields();
+    }
+}
