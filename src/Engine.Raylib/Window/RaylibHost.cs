@@ -67,16 +67,22 @@ public sealed class RaylibHost : IDisposable
         var frames = 0;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
         {
-            ApplyFrameRate();
-            UploadFinishedArt();
-            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            Guard.Run("A frame", () => StepFrame(box));
-            Guard.Run("Drawing a frame", () => DrawFrame(box));
+            RunFrame();
             frames++;
             if (settings.ScreenshotPath != null && Time.TimeSinceStart >= settings.ScreenshotAfter) return TakeScreenshot();
             if (frames >= settings.Frames) break;
         }
         return settings.ScreenshotPath == null;
+    }
+
+    /// <summary>One frame: art uploads, input, the runtime's step, drawing. Faults are logged and the window stays up.</summary>
+    public void RunFrame()
+    {
+        ApplyFrameRate();
+        UploadFinishedArt();
+        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Guard.Run("A frame", () => StepFrame(box));
+        Guard.Run("Drawing a frame", () => DrawFrame(box));
     }
 
     void StepFrame(Letterbox box)

@@ -1,0 +1,33 @@
+using BenchmarkDotNet.Attributes;
+using Engine;
+using Engine.RaylibBackend;
+
+namespace Bench;
+
+/// <summary>
+/// One frame of the busy scene in the real window, drawn and presented, without a frame-rate cap.
+/// Needs a display: run it under xvfb-run on a machine without one.
+/// </summary>
+public class DrawnFrameBenchmark
+{
+    EngineRuntime runtime;
+    RaylibHost host;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.WriteToConsole = false;
+        runtime = new EngineRuntime();
+        host = new RaylibHost(runtime, new WindowSettings { Title = "Frame benchmark" });
+        if (!host.Open()) throw new InvalidOperationException("no window: run this benchmark with a display or under xvfb-run");
+        runtime.TargetFrameRate = 0;
+        FrameScene.Load(host.RunFrame, runtime.BuildDrawList);
+        while (!host.Art.IsDone) host.RunFrame();
+    }
+
+    [Benchmark]
+    public void DrawnFrame() => host.RunFrame();
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+}
