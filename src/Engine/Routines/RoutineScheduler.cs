@@ -45,7 +45,7 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
     public void Tick()
     {
         foreach (var co in running.ToArray())
-            if (!co.IsDone && co.LastStepFrame != runtime.Frame && IsReady(co)) Step(co);
+            if (!co.IsDone && co.LastStepFrame != runtime.Frame && co.Owner.IsActiveAndEnabled && IsReady(co)) Step(co);
     }
 
     bool IsReady(Coroutine co)

@@ -3,6 +3,9 @@ namespace Engine;
 /// <summary>The runtime's game clock; kept in double so long sessions do not drift.</summary>
 internal sealed class FrameClock
 {
+    /// <summary>A stalled frame (window dragged, debugger) counts as this much at most, so timers do not leap.</summary>
+    public const float MaximumDeltaTime = 1f / 3f;
+
     public long Frame { get; private set; }
     public double Elapsed { get; private set; }
     public float DeltaTime { get; private set; }
@@ -12,8 +15,8 @@ internal sealed class FrameClock
     public void Advance(float dt)
     {
         Frame++;
-        UnscaledDeltaTime = Math.Max(0f, dt);
-        DeltaTime = UnscaledDeltaTime * Math.Max(0f, TimeScale);
+        UnscaledDeltaTime = float.IsFinite(dt) ? Math.Clamp(dt, 0f, MaximumDeltaTime) : 0f;
+        DeltaTime = UnscaledDeltaTime * (float.IsFinite(TimeScale) ? Math.Max(0f, TimeScale) : 1f);
         Elapsed += DeltaTime;
     }
 }

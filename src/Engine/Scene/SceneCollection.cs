@@ -105,7 +105,16 @@ internal sealed class SceneCollection
         loaded.Add(scene);
         scene.IsLoaded = true;
         if (Active == start) Active = scene;
-        foreach (var root in scene.RootObjects.ToArray()) root.NotifyActivity();
+        // Objects that the new scene's Awake methods create belong to it, not to whatever scene is active.
+        building = scene;
+        try
+        {
+            foreach (var root in scene.RootObjects.ToArray()) root.NotifyActivity();
+        }
+        finally
+        {
+            building = null;
+        }
     }
 
     void FinishUnload(SceneOperation operation)

@@ -81,6 +81,19 @@ public sealed class SceneLoadingTests : EngineTest
         Assert.Equal("controller", Component.FindObjectOfType<Probe>().Name);
     }
 
+    [Fact]
+    public void ObjectsMadeByANewScenesAwakeBelongToThatScene()
+    {
+        SceneManager.Register("game", _ => new SceneObject("maker").AddComponent<Hook>().OnAwake = () => new SceneObject("made"));
+        SceneManager.LoadSceneAsync("main");
+        Steps(4);
+        SceneManager.LoadSceneAsync("game");
+        Steps(4);
+
+        Assert.Equal("main", SceneManager.ActiveScene.Name);
+        Assert.Equal(new[] { "maker", "made" }, SceneManager.GetScene("game").RootObjects.Select(o => o.Name));
+    }
+
     [Theory]
     [InlineData("load", "nowhere", "not registered")]
     [InlineData("unload", "map", "not loaded")]

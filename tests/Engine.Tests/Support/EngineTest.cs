@@ -2,16 +2,22 @@ using Engine;
 
 namespace Engine.Tests;
 
-/// <summary>A fresh runtime per test, a fixed 30 fps clock and the log lines written meanwhile.</summary>
+/// <summary>
+/// A fresh runtime per test, a fixed 30 fps clock and the log lines written meanwhile. The runtime is
+/// made when the previous test ends, so objects built in field initializers (which run before this
+/// constructor) already land in it.
+/// </summary>
 public abstract class EngineTest : IDisposable
 {
     protected const float Dt = 1f / 30f;
+    static EngineRuntime prepared;
     readonly IDisposable capture;
 
     protected EngineTest()
     {
         Log.WriteToConsole = false;
-        Runtime = new EngineRuntime();
+        var current = EngineRuntime.Current;
+        Runtime = (prepared == null || current == prepared) && Time.FrameCount == 0 ? current : new EngineRuntime();
         Probe.Journal.Clear();
         capture = Log.Capture((level, message) => Logged.Add((level, message)));
     }
@@ -29,6 +35,7 @@ public abstract class EngineTest : IDisposable
     public void Dispose()
     {
         capture.Dispose();
+        prepared = new EngineRuntime();
         GC.SuppressFinalize(this);
     }
 }
