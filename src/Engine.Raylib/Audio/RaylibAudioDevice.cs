@@ -17,6 +17,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>The sound card's device, or null (with one log line) when there is none.</summary>
     public static RaylibAudioDevice Open()
     {
+        AlsaMessages.Silence();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioDevice();
         Log.Warning("No audio device could be opened; the game runs silently");
