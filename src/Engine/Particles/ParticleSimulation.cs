@@ -8,6 +8,9 @@ namespace Engine;
 /// </summary>
 public sealed class ParticleSimulation
 {
+    /// <summary>Keeps float drift in the emission clock from losing the last particle of a rate.</summary>
+    const float RoundingSlack = 1e-3f;
+
     readonly List<Particle> particles = new();
     float emitTime;
     float rateCarry;
@@ -78,7 +81,7 @@ public sealed class ParticleSimulation
         var duration = Math.Max(0f, Settings.Duration);
         var window = Math.Min(dt, Math.Max(0f, duration - emitTime));
         rateCarry += Math.Max(0f, Settings.Rate) * window;
-        var due = (int)rateCarry;
+        var due = (int)(rateCarry + RoundingSlack);
         rateCarry -= due;
         Spawn(due, origin);
         emitTime += dt;

@@ -4,7 +4,7 @@ namespace Engine;
 
 /// <summary>
 /// Places a UI element inside the rectangle of the nearest rect transform above it (the whole screen
-/// for a root canvas or when there is none). Screen units, y down; anchors and pivot run from (0,0) at
+/// when there is none). The rect of a root canvas is the whole screen whatever its fields say. Screen units, y down; anchors and pivot run from (0,0) at
 /// the top-left to (1,1) at the bottom-right. <see cref="AnchoredPosition"/> is the object's local
 /// position, so clips and tweens move UI the same way they move world objects. The object's local
 /// scale and rotation turn the element (and its children) about its pivot.
@@ -50,7 +50,8 @@ public sealed class RectTransform : Component
     {
         get
         {
-            var parent = ParentRect();
+            if (IsCanvasRoot) return ScreenRootRect();
+            var parent = ParentTransform?.LocalRect ?? ScreenRootRect();
             var min = TopLeft(parent) + AnchorMin * parent.Size;
             var max = TopLeft(parent) + AnchorMax * parent.Size;
             var size = max - min + SizeDelta;
@@ -107,12 +108,6 @@ public sealed class RectTransform : Component
     RectTransform ParentTransform => IsCanvasRoot ? null : SceneObject.Parent?.GetComponentInParent<RectTransform>();
 
     bool IsCanvasRoot => SceneObject.GetComponent<Canvas>() is { IsRoot: true };
-
-    ScreenRect ParentRect()
-    {
-        if (IsCanvasRoot) return ScreenRootRect();
-        return ParentTransform?.LocalRect ?? ScreenRootRect();
-    }
 
     static Vector2 TopLeft(ScreenRect rect) => new(rect.X, rect.Y);
 
