@@ -157,7 +157,12 @@ public sealed class SceneObject
         return false;
     }
 
-    public static SceneObject Instantiate(Template template, SceneObject parent = null) => template.Build(parent);
+    public static SceneObject Instantiate(Template template, SceneObject parent = null)
+    {
+        if (template != null) return template.Build(parent);
+        Log.Error($"Instantiate was given no template (parent '{parent?.Name}')");
+        return null;
+    }
 
     /// <summary>Removes the object at the end of the frame; OnDestroy runs for all its components.</summary>
     public static void Destroy(SceneObject target)

@@ -78,15 +78,28 @@ public sealed class LifecycleTests : EngineTest
         Assert.Equal(new[] { first, second }, holder.Children);
     }
 
-    [Fact]
-    public void ExceptionInUpdateIsLoggedWithItsStackAndTheFrameGoesOn()
+    [Theory]
+    [InlineData("Awake", 1)]
+    [InlineData("Start", 1)]
+    [InlineData("Update", 2)]
+    [InlineData("LateUpdate", 2)]
+    public void ExceptionInALifecycleCallIsLoggedWithItsStackAndTheFrameGoesOn(string call, int failures)
     {
-        new SceneObject("bad").AddComponent<Hook>().OnUpdate = () => throw new InvalidOperationException("boom in update");
-        var good = new SceneObject("good").AddComponent<Probe>();
+        var template = new Template("bad", root =>
+        {
+            var hook = root.AddComponent<Hook>();
+            Action fail = () => throw new InvalidOperationException($"boom in {call}");
+            if (call == "Awake") hook.OnAwake = fail;
+            if (call == "Start") hook.OnStart = fail;
+            if (call == "Update") hook.OnUpdate = fail;
+            if (call == "LateUpdate") hook.OnLateUpdate = fail;
+        });
+        SceneObject.Instantiate(template);
+        new SceneObject("good").AddComponent<Probe>();
 
         Steps(2);
 
-        Assert.Equal(2, Errors.Count(e => e.Contains("boom in update") && e.Contains("at ")));
+        Assert.Equal(failures, Errors.Count(e => e.Contains($"boom in {call}") && e.Contains("at ")));
         Assert.Equal(2, Probe.Journal.Count(e => e == "good.LateUpdate"));
     }
 
