@@ -14,9 +14,7 @@ public sealed class LocalizationRepositoryTests : IDisposable
 
     public void Dispose()
     {
-        DeviceInfo.LanguageOverride = null;
         ContentFolder.Override(null);
-        LocalizationRepository.Reset();
         world.Dispose();
     }
 

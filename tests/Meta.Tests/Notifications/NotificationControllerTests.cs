@@ -4,18 +4,7 @@ public sealed class NotificationControllerTests : IDisposable
 {
     readonly MetaWorld world = new();
 
-    public NotificationControllerTests()
-    {
-        DeviceInfo.LanguageOverride = SystemLanguage.English;
-        LocalizationRepository.Reset();
-    }
-
-    public void Dispose()
-    {
-        DeviceInfo.LanguageOverride = null;
-        LocalizationRepository.Reset();
-        world.Dispose();
-    }
+    public void Dispose() => world.Dispose();
 
     [Fact]
     public void EachStartMovesTheSevenRemindersToTenOClockOnTheFollowingDays()

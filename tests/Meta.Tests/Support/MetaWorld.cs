@@ -17,6 +17,8 @@ public class MetaWorld : IDisposable
         capture = Log.Capture((level, message) => { lock (LogLines) LogLines.Add((level, message)); });
         GameClock.Use(Clock);
         AnalyticsController.UseSink(null);
+        DeviceInfo.LanguageOverride = SystemLanguage.English;
+        LocalizationRepository.Reset();
         Restart();
     }
 
@@ -39,6 +41,8 @@ public class MetaWorld : IDisposable
     public virtual void Dispose()
     {
         capture.Dispose();
+        DeviceInfo.LanguageOverride = null;
+        LocalizationRepository.Reset();
         GameClock.Use(null);
         AnalyticsController.UseSink(null);
         UserStateController.Reset();

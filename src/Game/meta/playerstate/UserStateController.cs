@@ -5,7 +5,7 @@ using Engine;
 /// Everything the game remembers between runs. Simple values go straight to the preference
 /// store on every access; the three per-name tables live in memory and are written as table text.
 /// </summary>
-public sealed class UserStateController
+public sealed class UserStateController : Model.ILevelProgress
 {
     const int FullLives = 5;
     const string CountingTimeKey = "CountingTime";
