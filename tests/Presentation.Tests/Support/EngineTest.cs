@@ -7,7 +7,11 @@ public abstract class EngineTest
 {
     public const float Frame = 1f / 30;
 
-    protected EngineTest() => Runtime = new EngineRuntime();
+    protected EngineTest()
+    {
+        Sandbox.Use();
+        Runtime = new EngineRuntime();
+    }
 
     protected EngineRuntime Runtime { get; }
 

@@ -5,13 +5,13 @@ namespace Presentation.Tests.ViewModels;
 
 public class LevelViewModelTests
 {
-    readonly BusJournal journal = new();
+    readonly BusJournal journal = NewJournal();
     readonly Level level = TestLevels.Start(TestLevels.Definition(TestLevels.Meadow));
     readonly LevelViewModel viewModel;
 
     public LevelViewModelTests()
     {
-        viewModel = new LevelViewModel(level, TestLevels.Config());
+        viewModel = new LevelViewModel(level, TestLevels.Config(), new Game(TestLevels.Offers));
         journal.Watch(viewModel);
     }
 
@@ -101,6 +101,12 @@ public class LevelViewModelTests
 
         viewModel.SelectCell(new GridPoint(9, 9));
         Assert.DoesNotContain(Cells(), c => c.Highlighted);
+    }
+
+    static BusJournal NewJournal()
+    {
+        Sandbox.Use();
+        return new BusJournal();
     }
 
     IEnumerable<CellViewModel> Cells() => viewModel.Cells.Cast<CellViewModel>().Where(c => c != null);

@@ -26,14 +26,16 @@ public class LevelViewModel : ViewModelBase
     readonly Dictionary<BaseElement, ElementViewModel> elementsMap;
     readonly ElementsConfig elementsConfig;
     readonly Dictionary<SimpleElementType, Sprite> spritesMap;
+    readonly Game game;
     Booster booster;
 
-    public LevelViewModel(Level _level, ElementsConfig config)
+    public LevelViewModel(Level _level, ElementsConfig config, Game game)
     {
         Elements = new ObservableList<ElementViewModel>();
         Goals = new OrderedDictionary<Sprite, int>(ReferenceEqualityComparer.Instance);
         elementsMap = new Dictionary<BaseElement, ElementViewModel>(ReferenceEqualityComparer.Instance);
         spritesMap = new Dictionary<SimpleElementType, Sprite>();
+        this.game = game;
         level = _level;
         subscribe();
         elementsConfig = config;
@@ -62,6 +64,8 @@ public class LevelViewModel : ViewModelBase
 
     public NoTurnsOffer CurrentOffer => level.CurrentOffer;
 
+    public int Lives => game.Lives;
+
     public int Gnomes => UserStateController.Instance.Gnomes;
 
     public int Chickens => UserStateController.Instance.Chickens;
@@ -75,6 +79,9 @@ public class LevelViewModel : ViewModelBase
     public int Reward => level.Reward;
 
     public bool IsAnyTurnMade => level.Turn != 0;
+
+    /// <summary>Time until the next life; negative once a restore is overdue.</summary>
+    public TimeSpan TimeLeft => game.LiveRestoreTime - (GameClock.Now - game.CountingTime);
 
     /// <summary>The booster waiting for the next tapped cell, if any.</summary>
     public Booster SelectedBooster => booster;
