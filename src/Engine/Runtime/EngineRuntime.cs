@@ -72,8 +72,13 @@ public sealed class EngineRuntime
     {
         components.Add(component);
         if (component is Camera camera) cameras.Add(camera);
-        if (IsBuilding) pendingAwake.Add(component);
-        else component.ActivityChanged();
+        component.ActivityChanged();
+    }
+
+    /// <summary>Holds back the Awake of a component that became active inside a builder until the builder returns.</summary>
+    internal void DeferAwake(Component component)
+    {
+        if (!pendingAwake.Contains(component)) pendingAwake.Add(component);
     }
 
     /// <summary>Runs a builder with Awake held back until it returns, so builders can set fields first.</summary>

@@ -87,7 +87,9 @@ public abstract class Component
         if (IsDestroyed || SceneObject == null) return;
         if (!IsAwake)
         {
-            if (SceneObject.ActiveInHierarchy && !Runtime.IsBuilding) RunAwake();
+            if (!SceneObject.ActiveInHierarchy) return;
+            if (Runtime.IsBuilding) Runtime.DeferAwake(this);
+            else RunAwake();
             return;
         }
         var active = IsActiveAndEnabled;

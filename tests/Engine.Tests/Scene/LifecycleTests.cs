@@ -44,6 +44,23 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void ObjectActivatedInsideABuilderWakesWhenTheBuilderReturns()
+    {
+        var sleeper = new SceneObject("sleeper");
+        sleeper.SetActive(false);
+        sleeper.AddComponent<Probe>();
+        var template = new Template("waker", _ =>
+        {
+            sleeper.SetActive(true);
+            Probe.Journal.Add("built");
+        });
+
+        SceneObject.Instantiate(template);
+
+        Assert.Equal(new[] { "built", "sleeper.Awake", "sleeper.OnEnable" }, Probe.Journal);
+    }
+
+    [Fact]
     public void DisabledComponentGetsNoUpdatesUntilEnabledAgain()
     {
         var probe = new SceneObject("a").AddComponent<Probe>();
