@@ -51,9 +51,10 @@ public sealed class ParticleEffect : Component, IDrawable
     public void CollectDraws(DrawList list, DrawContext context)
     {
         var ui = SceneObject.GetComponentInParent<RectTransform>();
+        var anchor = ui == null ? default : new UiAnchor(ui.ScreenPosition, ui.GetPlacement().Scale, Canvas.SortingOrderOf(ui.SceneObject));
         foreach (var p in simulation.Particles)
         {
-            var command = ui != null ? UiCommand(p, ui, context) : WorldCommand(p, context);
+            var command = ui != null ? UiCommand(p, anchor, context) : WorldCommand(p, context);
             command.Kind = Settings.SpriteName == null ? DrawKind.Rectangle : DrawKind.Sprite;
             command.TextureName = Settings.SpriteName;
             command.Color = context.Fade(Color.Lerp(Settings.StartColor, Settings.EndColor, p.Progress));
@@ -83,18 +84,16 @@ public sealed class ParticleEffect : Component, IDrawable
     }
 
     /// <summary>UI effects simulate around the rect's pivot with y up, so they flip onto the y-down screen.</summary>
-    static DrawCommand UiCommand(Particle p, RectTransform rect, DrawContext context)
+    static DrawCommand UiCommand(Particle p, UiAnchor anchor, DrawContext context) => new()
     {
-        var placement = rect.GetPlacement();
-        var origin = rect.ScreenPosition;
-        return new DrawCommand
-        {
-            Center = origin + new Vector2(p.Position.X, -p.Position.Y) * placement.Scale,
-            Size = new Vector2(p.Size * MathF.Abs(placement.Scale.Y)),
-            Rotation = p.Rotation,
-            Layer = DrawLayer.Overlay,
-            SortingOrder = Canvas.SortingOrderOf(rect.SceneObject),
-            Sequence = context.TraversalIndex,
-        };
-    }
+        Center = anchor.Origin + new Vector2(p.Position.X, -p.Position.Y) * anchor.Scale,
+        Size = new Vector2(p.Size * MathF.Abs(anchor.Scale.Y)),
+        Rotation = p.Rotation,
+        Layer = DrawLayer.Overlay,
+        SortingOrder = anchor.SortingOrder,
+        Sequence = context.TraversalIndex,
+    };
+
+    /// <summary>Where a UI effect sits on screen this frame, worked out once for all its particles.</summary>
+    readonly record struct UiAnchor(Vector2 Origin, Vector2 Scale, int SortingOrder);
 }
