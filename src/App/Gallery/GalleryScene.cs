@@ -1,16 +1,15 @@
 using System.Numerics;
 using Engine;
-using Engine.RaylibBackend;
 
 namespace App;
 
-/// <summary>Shows the art set: every picture under content/art, grouped by folder, in a grid of equal tiles.</summary>
+/// <summary>Shows the art set the way the game uses it: a small board, the pieces, the power pieces and the sparkles, with a button that plays a click and a burst.</summary>
 public static class GalleryScene
 {
     public const string Name = "gallery";
-    const float Tile = 0.86f;
-    const float Gap = 0.14f;
-    const int Columns = 5;
+    static readonly string[] Pieces = ["pieces/bell", "pieces/berry", "pieces/acorn", "pieces/bean", "pieces/leaf", "pieces/delivery"];
+    static readonly string[] Power = ["power/rocket_v", "power/rocket_h", "power/chicken", "power/bomb", "power/disco"];
+    static readonly string[] Sparkles = ["power/star", "power/spark", "power/feather", "power/leaf_particle", "power/smoke", "power/combo_glow", "power/disco_glow"];
 
     public static void Register() => SceneManager.Register(Name, _ => Build());
 
@@ -18,35 +17,17 @@ public static class GalleryScene
     {
         var camera = new SceneObject("Camera").AddComponent<Camera>();
         camera.OrthographicSize = Screen.Height / 200f;
-        camera.BackgroundColor = Color.FromHex("#9fd27a");
-        var art = new SceneObject("Art");
-        var y = camera.WorldHeight / 2f - 1.6f;
-        foreach (var group in ArtLoader.ListArt(ContentFolder.Combine("art")).GroupBy(FolderOf))
-            y = AddGroup(art, group.ToList(), y, camera.WorldWidth) - Gap * 2f;
+        camera.BackgroundColor = Color.FromHex("#a8d98a");
+        var art = new GalleryArt(camera, new SceneObject("Art"));
+        var canvas = GalleryOverlay.Canvas();
+        GalleryOverlay.Title(canvas);
+        GalleryBoard.Build(art, new Vector2(Screen.Width / 2f, 320f));
+        GalleryOverlay.Caption(canvas, "Pieces · Фишки", 512f);
+        art.Row(Pieces, 560f, 66f, 2);
+        GalleryOverlay.Caption(canvas, "Power pieces · Бонусы", 618f);
+        art.Row(Power, 672f, 80f, 2);
+        GalleryOverlay.Caption(canvas, "Sparkles · Искры", 734f);
+        art.Row(Sparkles, 778f, 52f, 2);
+        GalleryOverlay.Button(canvas, new Vector2(Screen.Width / 2f, 880f));
     }
-
-    static float AddGroup(SceneObject parent, IReadOnlyList<string> names, float top, float width)
-    {
-        var left = -width / 2f + (width - Columns * (Tile + Gap) + Gap) / 2f + Tile / 2f;
-        for (var i = 0; i < names.Count; i++)
-        {
-            var item = new SceneObject(names[i], parent)
-            {
-                LocalPosition = new Vector2(left + i % Columns * (Tile + Gap), top - Tile / 2f - i / Columns * (Tile + Gap)),
-            };
-            var renderer = item.AddComponent<SpriteRenderer>();
-            renderer.Sprite = new Sprite(names[i]);
-            renderer.Size = Fit(ArtCatalog.GetSize(names[i]), Tile);
-        }
-        var rows = (names.Count + Columns - 1) / Columns;
-        return top - rows * (Tile + Gap);
-    }
-
-    static Vector2 Fit(Vector2 pixels, float side)
-    {
-        var scale = side / Math.Max(pixels.X, pixels.Y);
-        return pixels * scale;
-    }
-
-    static string FolderOf(string name) => name.Contains('/') ? name[..name.LastIndexOf('/')] : "";
 }
