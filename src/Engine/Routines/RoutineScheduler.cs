@@ -10,8 +10,6 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
     const double TimeEpsilon = 1e-5;
     readonly List<Coroutine> running = new();
 
-    public int Count => running.Count;
-
     public Coroutine Start(Component owner, IEnumerator routine)
     {
         if (routine == null)
@@ -30,9 +28,10 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
         return co;
     }
 
-    public void Stop(Component owner, Coroutine co)
+    /// <summary>Stops the routine whichever component asks: the handle names it unambiguously.</summary>
+    public void Stop(Coroutine co)
     {
-        if (co == null || co.Owner != owner || co.IsDone) return;
+        if (co == null || co.IsDone) return;
         End(co);
     }
 

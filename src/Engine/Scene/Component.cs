@@ -44,7 +44,7 @@ public abstract class Component
     /// <summary>Runs the routine up to its first yield now, then once per frame after Update.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => Runtime.Routines.Start(this, routine);
 
-    public void StopCoroutine(Coroutine routine) => Runtime.Routines.Stop(this, routine);
+    public void StopCoroutine(Coroutine routine) => Runtime.Routines.Stop(routine);
 
     public void StopAllCoroutines() => Runtime.Routines.StopAll(this);
 

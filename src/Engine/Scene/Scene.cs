@@ -9,15 +9,12 @@ public sealed class Scene
 
     public string Name { get; }
 
-    /// <summary>True once activated and until unloading starts.</summary>
+    /// <summary>True once activated and until unloading starts; objects of a scene that is not loaded stay dormant.</summary>
     public bool IsLoaded { get; internal set; }
 
     public IReadOnlyList<SceneObject> RootObjects => roots;
 
     internal List<SceneObject> RootList => roots;
-
-    /// <summary>Objects of a scene that is still being built or already unloaded stay dormant.</summary>
-    internal bool IsRunning => IsLoaded;
 
     /// <summary>All objects of the scene, depth first.</summary>
     public IEnumerable<SceneObject> AllObjects(bool includeInactive = true) =>

@@ -8,7 +8,6 @@ public sealed class SceneObject
     readonly List<SceneObject> children = new();
     readonly List<Component> components = new();
     bool activeSelf = true;
-    Vector2 localScale = Vector2.One;
 
     /// <summary>Creates an object under <paramref name="parent"/>, or at the root of the scene being built (else the active scene).</summary>
     public SceneObject(string name, SceneObject parent = null)
@@ -30,7 +29,7 @@ public sealed class SceneObject
     internal long CreationIndex { get; }
 
     public Vector2 LocalPosition { get; set; }
-    public Vector2 LocalScale { get => localScale; set => localScale = value; }
+    public Vector2 LocalScale { get; set; } = Vector2.One;
 
     /// <summary>Degrees, counter-clockwise.</summary>
     public float LocalRotation { get; set; }
@@ -41,7 +40,7 @@ public sealed class SceneObject
     public float WorldOpacity => Opacity * (Parent?.WorldOpacity ?? 1f);
 
     public bool ActiveSelf => activeSelf;
-    public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Parent?.ActiveInHierarchy ?? Scene?.IsRunning ?? false);
+    public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Parent?.ActiveInHierarchy ?? Scene?.IsLoaded ?? false);
 
     public int SiblingIndex => Parent != null ? Parent.children.IndexOf(this) : Scene?.IndexOfRoot(this) ?? 0;
 
