@@ -8,7 +8,7 @@ public static class AnalyticsSettings
     public const string FirstPurchaseToken = "u8gv1n";
 
     /// <summary>Level-name fragments and their milestone tokens, tested in this order; the first found in the name wins.</summary>
-    public static readonly (string Fragment, string Token)[] LevelMilestones =
+    public static readonly IReadOnlyList<(string Fragment, string Token)> LevelMilestones =
     [
         ("100", "p3kd8a"), ("60", "t9wq2c"), ("30", "r5ne1m"), ("15", "k2hu7d"), ("10", "q8ca3s"), ("07", "z4ft6g"),
         ("05", "d1jy9p"), ("04", "w6sx2k"), ("03", "a3pm8t"), ("02", "n7dc5u"), ("01", "e2ly4h")
