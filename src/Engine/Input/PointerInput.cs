@@ -36,7 +36,15 @@ public sealed class PointerInput
         while (queue.Count > 0)
         {
             var (phase, position) = queue.Dequeue();
-            router.Handle(phase, position);
+            try
+            {
+                router.Handle(phase, position);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Pointer {phase} at {position} could not be routed");
+                Log.Exception(e);
+            }
         }
     }
 }

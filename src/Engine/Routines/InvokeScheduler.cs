@@ -26,9 +26,9 @@ internal sealed class InvokeScheduler(EngineRuntime runtime)
             {
                 entry.Call();
             }
-            catch (TargetInvocationException e)
+            catch (Exception e)
             {
-                Log.Exception(e.InnerException ?? e);
+                Log.Exception(e is TargetInvocationException { InnerException: { } inner } ? inner : e);
             }
         }
     }

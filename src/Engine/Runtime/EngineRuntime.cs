@@ -6,7 +6,8 @@ namespace Engine;
 /// </summary>
 public sealed class EngineRuntime
 {
-    static EngineRuntime current;
+    // Per thread, so tools can run independent headless runtimes side by side.
+    [ThreadStatic] static EngineRuntime current;
 
     readonly List<Component> components = new();
     readonly List<Camera> cameras = new();
@@ -25,7 +26,7 @@ public sealed class EngineRuntime
         Input = new PointerInput(this);
     }
 
-    /// <summary>The runtime created last (one is made on first use); one game runs per process.</summary>
+    /// <summary>The runtime created last on this thread (one is made on first use).</summary>
     public static EngineRuntime Current => current ??= new EngineRuntime();
 
     public PointerInput Input { get; }

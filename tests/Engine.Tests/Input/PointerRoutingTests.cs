@@ -157,6 +157,25 @@ public sealed class PointerRoutingTests : EngineTest
         Assert.Equal("b.Enter b.Down b.Up b.Click", Journal);
     }
 
+    sealed class BrokenPanel : Component, IScreenRaycastTarget
+    {
+        public int RaycastSortingOrder => 0;
+        public bool HitTestScreen(Vector2 screenPosition) => throw new InvalidOperationException("hit test broke");
+    }
+
+    [Fact]
+    public void FailingHitTestLosesOnlyThatEvent()
+    {
+        var broken = new SceneObject("broken").AddComponent<BrokenPanel>();
+        Target("b", 1f).AddComponent<PointerRecorder>();
+        Play("d270,480");
+        broken.Enabled = false;
+        Play("u270,480 d270,480 u270,480");
+
+        Assert.Contains(Errors, e => e.Contains("hit test broke"));
+        Assert.Equal("b.Enter b.Down b.Up b.Click", Journal);
+    }
+
     [Fact]
     public void InactiveAndDestroyedObjectsAreNotHit()
     {
