@@ -7,7 +7,7 @@ public partial class Level
 {
     const int MaxFlowWalk = 1000;
 
-    void fillEmptyCells(PositionSet moved)
+    internal void fillEmptyCells(PositionSet moved)
     {
         for (var x = 0; x < field.Width; x++)
         {
@@ -24,7 +24,7 @@ public partial class Level
     }
 
     /// <summary>One tick: every piece that can fall moves one step along its flow; only when none fell, pieces slide.</summary>
-    bool physicsTick(PositionSet moved)
+    internal bool physicsTick(PositionSet moved)
     {
         if (forEachCellFromBottom(cell => fall(cell, moved))) return true;
         return forEachCellFromBottom(cell => slide(cell, moved));
@@ -70,7 +70,7 @@ public partial class Level
     }
 
     /// <summary>Whether no falling piece can reach the cell: a hole or edge right up the flow, or a locked cell in the run above.</summary>
-    bool isColumnBlockedFor(int x, int y)
+    internal bool isColumnBlockedFor(int x, int y)
     {
         var start = new GridPoint(x, y);
         if (!field.IsInFieldBounds(start)) return false;
@@ -92,7 +92,7 @@ public partial class Level
         }
     }
 
-    void queuPlannedDeliveries()
+    internal void queuPlannedDeliveries()
     {
         if (PlannedDeliveries == null || PlannedDeliveries.Count == 0) return;
         var due = PlannedDeliveries.Where(d => Turn >= d.Turn).ToList();

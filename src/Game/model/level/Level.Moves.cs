@@ -182,7 +182,7 @@ public partial class Level
     }
 
     /// <summary>Without any possible move, the movable pieces are replaced by a fresh fill; no turn is used.</summary>
-    void checkForFutureCombos()
+    internal void checkForFutureCombos()
     {
         if (combinationController.IsAnyCombinationsPossible()) return;
         var cells = field.AllCells().Where(p => field.IsCellCanMove(p) && field.Elements[p] is not DeliveryElement).ToList();
