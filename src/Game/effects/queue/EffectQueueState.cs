@@ -1,0 +1,63 @@
+using Engine;
+using Model;
+
+/// <summary>
+/// Base of the animation states. A state turns piece and cell messages into queued effects; what
+/// it does not animate itself goes unchanged to the default state.
+/// </summary>
+public abstract class EffectQueueState : Component
+{
+    public const string DELETED_PHASE = "deleted";
+    public const string MOVED_PHASE = "moved";
+    public const string ADDED_PHASE = "added";
+
+    [ThreadStatic] static AnimationCollection sharedAnimations;
+
+    /// <summary>Start delays promised for cells of the current combination, taken by a chained combination.</summary>
+    public Dictionary<GridPoint, float> Delays { get; } = new();
+
+    public float InitialDelay { get; set; }
+
+    protected Queue<Effect> effectsQueue;
+
+    /// <summary>The shared clip table of the level scene (per engine thread).</summary>
+    protected static AnimationCollection animations
+    {
+        get => sharedAnimations;
+        set => sharedAnimations = value;
+    }
+
+    protected DefaultEffectQueueState defaultState { get; private set; }
+
+    public override void Awake()
+    {
+        effectsQueue = FindObjectOfType<EffectsQueueController>()?.EffectsQueue;
+        animations = FindObjectOfType<AnimationCollection>();
+        defaultState = FindObjectOfType<DefaultEffectQueueState>();
+        if (effectsQueue == null || animations == null || defaultState == null)
+            Log.Error($"{GetType().Name} needs an EffectsQueueController, an AnimationCollection and a DefaultEffectQueueState in the scene");
+    }
+
+    public virtual void ElementMoved(ElementMovedMessage message) => defaultState.ElementMoved(message);
+
+    public virtual void ElementAdded(ElementAddedMessage message) => defaultState.ElementAdded(message);
+
+    public virtual void ElementDeleted(ElementDeletedMessage message) => defaultState.ElementDeleted(message);
+
+    public virtual void EffectRemoved(EffectRemovedMessage message) => defaultState.EffectRemoved(message);
+
+    protected virtual void StartAnimateGoal(ElementDeletedMessage message) => defaultState.StartAnimateGoal(message);
+
+    /// <summary>Linear from start to end over totalTime, held at end afterwards.</summary>
+    public static float interpolate(float start, float end, float pos, float totalTime)
+    {
+        var value = (totalTime - pos) * start / totalTime + end * pos / totalTime;
+        return Math.Clamp(value, Math.Min(start, end), Math.Max(start, end));
+    }
+
+    protected void Enqueue(string token, Func<System.Collections.IEnumerator> routine) => effectsQueue.Enqueue(new Effect(token, routine));
+
+    protected static float Length(AnimationClip clip) => clip?.Length ?? 0f;
+
+    protected static string NameOf(AnimationClip clip) => clip?.Name ?? "";
+}

@@ -1,0 +1,21 @@
+using MVVM;
+
+/// <summary>The effect queue's access to the message bus.</summary>
+public sealed class EffectsViewModel : ViewModelBase
+{
+    readonly List<string> tokens = new();
+
+    /// <summary>Receives bus messages sent under <paramref name="token"/> with the message type T.</summary>
+    public void Subscribe<T>(string token, Action<MessageBase> handler) where T : MessageBase
+    {
+        RegisterToReceiveMessage<T>(token, handler);
+        tokens.Add(token);
+    }
+
+    /// <summary>Withdraws every registration, so a controller that is gone is never called again.</summary>
+    public void UnsubscribeAll()
+    {
+        foreach (var token in tokens) UnregisterToReceiveMessage(token);
+        tokens.Clear();
+    }
+}
