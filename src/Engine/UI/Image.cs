@@ -8,6 +8,9 @@ public sealed class Image : Component, IDrawable, IScreenRaycastTarget
     public Sprite Sprite { get; set; }
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>9-slice edges in sprite pixels; empty stretches the whole sprite. Turned images draw stretched.</summary>
+    public SliceBorder Border { get; set; }
+
     /// <summary>Whether the image catches the pointer for its object (and the handlers above it).</summary>
     public bool RaycastTarget { get; set; } = true;
 
@@ -21,7 +24,12 @@ public sealed class Image : Component, IDrawable, IScreenRaycastTarget
     {
         var command = UiElement.Command(Sprite == null ? DrawKind.Rectangle : DrawKind.Sprite, RectTransform, context, Color);
         command.TextureName = Sprite?.TextureName;
-        list.Add(command);
+        if (Sprite == null || Border.IsEmpty || command.Rotation != 0f)
+        {
+            list.Add(command);
+            return;
+        }
+        foreach (var cell in NineSlice.Cells(command, Sprite.PixelSize, Border, RectTransform.GetPlacement().Scale)) list.Add(cell);
     }
 
     public bool HitTestScreen(Vector2 screenPosition) => RaycastTarget && UiElement.Hits(RectTransform, screenPosition);

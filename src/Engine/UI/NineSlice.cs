@@ -1,0 +1,65 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Draws a 9-slice sprite with plain sprite commands: each of the nine cells draws the whole texture,
+/// scaled so that its part of the texture lands on the cell, and clipped to the cell. Corners keep one
+/// sprite pixel per screen unit (times the element's scale); borders shrink when the rect is too small.
+/// </summary>
+internal static class NineSlice
+{
+    public static IEnumerable<DrawCommand> Cells(DrawCommand whole, Vector2 texture, SliceBorder border, Vector2 scale)
+    {
+        var rect = ScreenRect.FromCenter(whole.Center, whole.Size);
+        var columns = Spans(texture.X, border.Left, border.Right, rect.X, rect.Width, Math.Abs(scale.X));
+        var rows = Spans(texture.Y, border.Top, border.Bottom, rect.Y, rect.Height, Math.Abs(scale.Y));
+        foreach (var column in columns)
+            foreach (var row in rows)
+                if (column.IsDrawn && row.IsDrawn) yield return Cell(whole, texture, column, row);
+    }
+
+    static DrawCommand Cell(DrawCommand whole, Vector2 texture, Span column, Span row)
+    {
+        var stretch = new Vector2(column.Stretch, row.Stretch);
+        var size = texture * stretch;
+        var topLeft = new Vector2(column.DestStart - column.SourceStart * stretch.X, row.DestStart - row.SourceStart * stretch.Y);
+        var cell = new ScreenRect(column.DestStart, row.DestStart, column.DestLength, row.DestLength);
+        return new DrawCommand
+        {
+            Kind = DrawKind.Sprite,
+            TextureName = whole.TextureName,
+            Center = topLeft + size / 2f,
+            Size = size,
+            Color = whole.Color,
+            Clip = whole.Clip?.Intersect(cell) ?? cell,
+            Layer = whole.Layer,
+            SortingOrder = whole.SortingOrder,
+            Sequence = whole.Sequence,
+        };
+    }
+
+    /// <summary>The three spans of one axis: start border, stretched middle, end border.</summary>
+    static Span[] Spans(float texture, float startBorder, float endBorder, float destStart, float destLength, float scale)
+    {
+        var first = Math.Clamp(startBorder, 0f, texture);
+        var last = Math.Clamp(endBorder, 0f, texture - first);
+        var firstOut = first * scale;
+        var lastOut = last * scale;
+        var fit = firstOut + lastOut > destLength && firstOut + lastOut > 0f ? destLength / (firstOut + lastOut) : 1f;
+        firstOut *= fit;
+        lastOut *= fit;
+        return
+        [
+            new Span(0f, first, destStart, firstOut),
+            new Span(first, texture - first - last, destStart + firstOut, destLength - firstOut - lastOut),
+            new Span(texture - last, last, destStart + destLength - lastOut, lastOut),
+        ];
+    }
+
+    readonly record struct Span(float SourceStart, float SourceLength, float DestStart, float DestLength)
+    {
+        public bool IsDrawn => SourceLength > 0f && DestLength > 0f;
+        public float Stretch => DestLength / SourceLength;
+    }
+}
