@@ -11,11 +11,17 @@ public static class ContentFolder
 
     public static string Combine(params string[] parts) => System.IO.Path.Combine([Path, .. parts]);
 
+    /// <summary>The source folder this engine was built from, for binaries built outside the checkout.</summary>
+    static string BuiltFrom() =>
+        typeof(ContentFolder).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyMetadataAttribute), false)
+            .OfType<System.Reflection.AssemblyMetadataAttribute>().FirstOrDefault(a => a.Key == "MeadowSourceRoot")?.Value
+        ?? AppContext.BaseDirectory;
+
     static string Resolve()
     {
         var env = Environment.GetEnvironmentVariable("MEADOW_CONTENT_DIR");
         if (!string.IsNullOrEmpty(env)) return env;
-        foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
+        foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory(), BuiltFrom() })
         {
             for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
             {

@@ -43,15 +43,22 @@ public sealed class PreferenceStore
         Save();
     }
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        values.TryGetValue(key, out var node) && node is JsonValue v && v.TryGetValue(out double d) ? (int)d : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => TryGetNumber(key, out var d) ? (int)d : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f)
     {
+        if (TryGetNumber(key, out var d)) return (float)d;
         if (!values.TryGetValue(key, out var node) || node is not JsonValue v) return defaultValue;
-        if (v.TryGetValue(out double d)) return (float)d;
         // Non-finite floats are kept as strings because JSON has no literal for them.
         return v.TryGetValue(out string s) && float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) ? f : defaultValue;
+    }
+
+    /// <summary>A numeric entry, whether it was read from the file or set in this run (the two are held differently).</summary>
+    bool TryGetNumber(string key, out double number)
+    {
+        number = 0;
+        return values.TryGetValue(key, out var node) && node is JsonValue v && v.GetValueKind() == JsonValueKind.Number
+            && double.TryParse(v.ToJsonString(), NumberStyles.Float, CultureInfo.InvariantCulture, out number);
     }
 
     public string GetString(string key, string defaultValue = "") =>
