@@ -43,7 +43,7 @@ internal sealed class SceneCollection
     {
         var operation = new SceneOperation(name, isLoad: true);
         if (!IsRegistered(name)) operation.Fail($"Scene '{name}' is not registered");
-        else if (Get(name) != null || pending.Any(p => p.Operation.IsLoad && p.Operation.SceneName == name))
+        else if ((Get(name) != null && !IsPending(name, isLoad: false)) || IsPending(name, isLoad: true))
             operation.Fail($"Scene '{name}' is already loaded or loading");
         else pending.Add(new PendingLoad(operation));
         return operation;
@@ -52,10 +52,13 @@ internal sealed class SceneCollection
     public SceneOperation Unload(string name)
     {
         var operation = new SceneOperation(name, isLoad: false);
-        if (Get(name) == null) operation.Fail($"Scene '{name}' cannot be unloaded: it is not loaded");
+        if (Get(name) == null || IsPending(name, isLoad: false)) operation.Fail($"Scene '{name}' cannot be unloaded: it is not loaded");
         else pending.Add(new PendingLoad(operation));
         return operation;
     }
+
+    /// <summary>An unload queued before a load of the same scene finishes first, so a scene can be reloaded at once.</summary>
+    bool IsPending(string name, bool isLoad) => pending.Any(p => p.Operation.IsLoad == isLoad && p.Operation.SceneName == name);
 
     /// <summary>Moves every pending operation one frame further.</summary>
     public void Advance()

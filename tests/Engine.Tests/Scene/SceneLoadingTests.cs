@@ -94,14 +94,39 @@ public sealed class SceneLoadingTests : EngineTest
         Assert.Equal(new[] { "maker", "made" }, SceneManager.GetScene("game").RootObjects.Select(o => o.Name));
     }
 
+    [Fact]
+    public void SceneUnloadedAndLoadedInOneFrameComesBackFresh()
+    {
+        SceneManager.LoadSceneAsync("map");
+        Steps(4);
+        var old = SceneManager.GetScene("map");
+
+        SceneManager.UnloadSceneAsync("map");
+        var reload = SceneManager.LoadSceneAsync("map");
+        Steps(4);
+
+        Assert.True(reload.IsDone);
+        Assert.Null(reload.Error);
+        Assert.NotSame(old, SceneManager.GetScene("map"));
+        Assert.Equal(2, Probe.Journal.Count(e => e == "path.Awake"));
+        Assert.Single(Component.FindObjectsOfType<Probe>());
+    }
+
     [Theory]
     [InlineData("load", "nowhere", "not registered")]
     [InlineData("unload", "map", "not loaded")]
     [InlineData("load twice", "main", "already loaded")]
+    [InlineData("unload twice", "main", "not loaded")]
     public void BadRequestsFinishAtOnceWithAnError(string request, string scene, string error)
     {
         if (request == "load twice") SceneManager.LoadSceneAsync(scene);
-        var operation = request == "unload" ? SceneManager.UnloadSceneAsync(scene) : SceneManager.LoadSceneAsync(scene);
+        if (request == "unload twice")
+        {
+            SceneManager.LoadSceneAsync(scene);
+            Steps(4);
+            SceneManager.UnloadSceneAsync(scene);
+        }
+        var operation = request.StartsWith("unload") ? SceneManager.UnloadSceneAsync(scene) : SceneManager.LoadSceneAsync(scene);
 
         Assert.True(operation.IsDone);
         Assert.Contains(error, operation.Error);
