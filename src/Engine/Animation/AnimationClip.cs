@@ -60,7 +60,7 @@ public sealed class AnimationClip
     }
 
     /// <summary>Calls the events in (from, to], or in [from, to] when <paramref name="includeFrom"/> is set.</summary>
-    public void FireEvents(float from, float to, bool includeFrom)
+    internal void FireEvents(float from, float to, bool includeFrom)
     {
         foreach (var e in events.ToArray())
         {

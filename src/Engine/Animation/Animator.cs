@@ -47,6 +47,9 @@ public sealed class Animator : Component
         return state;
     }
 
+    /// <summary>A state named like its clip (the game writes clip names as the state to play).</summary>
+    public AnimatorState AddState(AnimationClip clip, bool exitWhenDone = false) => AddState(clip?.Name, clip, exitWhenDone);
+
     /// <summary>A transition from state <paramref name="from"/> (null for any state) to <paramref name="to"/> on a trigger.</summary>
     public void AddTransition(string from, string trigger, string to)
     {

@@ -17,13 +17,10 @@ public sealed class NullAudioDevice : IAudioDevice
     /// <summary>Voices started so far, for tests that check what would have been heard.</summary>
     public int PlayCount { get; private set; }
 
-    public AudioClip LastClip { get; private set; }
-
     public int Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         if (clip == null) return 0;
         PlayCount++;
-        LastClip = clip;
         var handle = ++nextHandle;
         voices[handle] = new Voice(clip, pitch, loop, clock());
         return handle;

@@ -15,6 +15,7 @@ public sealed class AnimatorTests : EngineTest
         animator.AddState("idle", new AnimationClip("Idle", 1f, loop: true).Key(AnimatedProperty.ScaleX, 0f, 1f));
         animator.AddState("slide", Slide("Slide", loop: false));
         animator.AddState("spin", Slide("Spin", loop: true));
+        animator.AddState(new AnimationClip("Pulse", 0.25f));
     }
 
     AnimationClip Slide(string name, bool loop) => new AnimationClip(name, 0.5f, loop)
@@ -115,6 +116,7 @@ public sealed class AnimatorTests : EngineTest
     [Theory]
     [InlineData("slide", 0.5f)]
     [InlineData("Idle", 1f)]
+    [InlineData("Pulse", 0.25f)]
     [InlineData("missing", 0f)]
     public void Clip_length_is_found_by_state_or_clip_name(string name, float expected) =>
         Assert.Equal(expected, animator.GetClipLength(name));
