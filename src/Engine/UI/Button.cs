@@ -6,7 +6,7 @@ namespace Engine;
 /// Raises <see cref="OnClick"/> when pressed and released over it while interactable. While held it
 /// shrinks a little as feedback. Needs a raycast target (an image) on its object or below it.
 /// </summary>
-public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+public sealed class Button : Component, IInteractable, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
     /// <summary>Played on every click of a button that <see cref="PlaysClickSound"/>; the game sets it.</summary>
     public static Action DefaultClickSound { get; set; }

@@ -4,7 +4,7 @@ namespace Engine;
 /// An on/off switch flipped by clicks. Every change of <see cref="IsOn"/>, by a click or from code,
 /// raises <see cref="OnValueChanged"/>; <see cref="SetIsOnWithoutNotify"/> changes it silently.
 /// </summary>
-public sealed class Toggle : Component, IPointerClickHandler
+public sealed class Toggle : Component, IInteractable, IPointerClickHandler
 {
     bool isOn;
 

@@ -5,6 +5,9 @@ namespace Engine;
 /// <summary>What the UI graphics share: their rect transform, their draw command and their hit test.</summary>
 internal static class UiElement
 {
+    /// <summary>Multiplies the colours of controls that cannot be used (and of what they hold).</summary>
+    static readonly Color DisabledTint = new(0.7f, 0.7f, 0.7f, 0.6f);
+
     /// <summary>The element's rect transform, added with defaults when the object has none.</summary>
     public static RectTransform RectOf(Component c) =>
         c.SceneObject.GetComponent<RectTransform>() ?? c.SceneObject.AddComponent<RectTransform>();
@@ -19,13 +22,16 @@ internal static class UiElement
             Center = placement.Center,
             Size = placement.Size,
             Rotation = placement.Rotation,
-            Color = context.Fade(color),
+            Color = context.Fade(IsDisabled(rect.SceneObject) ? color * DisabledTint : color),
             Clip = context.Clip,
             Layer = DrawLayer.Overlay,
             SortingOrder = Canvas.SortingOrderOf(rect.SceneObject),
             Sequence = context.TraversalIndex,
         };
     }
+
+    static bool IsDisabled(SceneObject o) =>
+        o.GetComponentInParent<IInteractable>() is Component { IsActiveAndEnabled: true } and IInteractable { Interactable: false };
 
     /// <summary>True when the point is in the element and not cut away by a mask or scroll view above it.</summary>
     public static bool Hits(RectTransform rect, Vector2 screenPosition)

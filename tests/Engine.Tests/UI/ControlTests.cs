@@ -30,6 +30,18 @@ public sealed class ControlTests : UiFixture
     }
 
     [Fact]
+    public void A_button_that_cannot_be_used_is_drawn_dimmed_with_its_label()
+    {
+        var button = Element("button", CanvasObject, 0f, 0f, 100f, 100f).SceneObject.AddComponent<Button>();
+        Element("label", button.SceneObject, 0f, 0f, 100f, 100f, image: false).SceneObject.AddComponent<TextLabel>().Text = "Go";
+        Assert.All(Runtime.BuildDrawList(), c => Assert.Equal(1f, c.Color.A));
+        button.Interactable = false;
+        var dimmed = Runtime.BuildDrawList();
+        Assert.Equal(2, dimmed.Count);
+        Assert.All(dimmed, c => Assert.True(c.Color.A < 1f && c.Color.R < 1f));
+    }
+
+    [Fact]
     public void A_held_button_shrinks_and_gets_its_scale_back_on_release()
     {
         var button = Element("button", CanvasObject, 100f, 100f, 100f, 100f).SceneObject.AddComponent<Button>();
