@@ -5,7 +5,6 @@ namespace Engine;
 /// <summary>Delayed calls by method name; due calls run after the frame's routines, in order of due time.</summary>
 internal sealed class InvokeScheduler(EngineRuntime runtime)
 {
-    const double TimeEpsilon = 1e-5;
     readonly List<Entry> entries = new();
 
     public void Add(Component owner, string name, Action call, float delay) =>
@@ -18,8 +17,7 @@ internal sealed class InvokeScheduler(EngineRuntime runtime)
 
     public void Tick()
     {
-        var now = runtime.Time.Elapsed + TimeEpsilon;
-        foreach (var entry in entries.Where(e => e.Due <= now).OrderBy(e => e.Due).ToArray())
+        foreach (var entry in entries.Where(e => runtime.Time.HasReached(e.Due)).OrderBy(e => e.Due).ToArray())
         {
             if (!entries.Remove(entry) || entry.Owner.IsDestroyed) continue;
             try

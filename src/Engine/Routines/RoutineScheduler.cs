@@ -7,7 +7,6 @@ namespace Engine;
 internal sealed class RoutineScheduler(EngineRuntime runtime)
 {
     const int MaxMovesPerStep = 100_000;
-    const double TimeEpsilon = 1e-5;
     readonly List<Coroutine> running = new();
 
     public Coroutine Start(Component owner, IEnumerator routine)
@@ -114,7 +113,7 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
         {
             case WaitForSeconds wait:
                 var due = runtime.Time.Elapsed + wait.Seconds;
-                return () => runtime.Time.Elapsed >= due - TimeEpsilon;
+                return () => runtime.Time.HasReached(due);
             case CustomYieldInstruction custom:
                 return () => !custom.KeepWaiting;
             case Coroutine other:

@@ -12,6 +12,9 @@ internal sealed class FrameClock
     public float UnscaledDeltaTime { get; private set; }
     public float TimeScale { get; set; } = 1f;
 
+    /// <summary>True once game time reached <paramref name="due"/>, allowing for float steps that add up a hair short.</summary>
+    public bool HasReached(double due) => Elapsed >= due - 1e-5;
+
     public void Advance(float dt)
     {
         Frame++;

@@ -21,8 +21,8 @@ public sealed class CameraTests : EngineTest
     public void WorldPointsLandWhereTheCameraShowsThem(float cx, float cy, float size, float wx, float wy, float sx, float sy)
     {
         var camera = MakeCamera(cx, cy, size);
-        AssertNear(new Vector2(sx, sy), camera.WorldToScreenPoint(new Vector2(wx, wy)));
-        AssertNear(new Vector2(wx, wy), camera.ScreenToWorldPoint(new Vector2(sx, sy)));
+        Near.Equal(new Vector2(sx, sy), camera.WorldToScreenPoint(new Vector2(wx, wy)));
+        Near.Equal(new Vector2(wx, wy), camera.ScreenToWorldPoint(new Vector2(sx, sy)));
     }
 
     [Theory]
@@ -36,9 +36,9 @@ public sealed class CameraTests : EngineTest
         var world = camera.ViewportToWorldPoint(new Vector2(vx, vy));
         var screen = camera.WorldToScreenPoint(world);
 
-        AssertNear(new Vector2(expectedVx, expectedVy), camera.WorldToViewportPoint(world));
-        AssertNear(new Vector2(vx * Screen.Width, (1 - vy) * Screen.Height), screen);
-        AssertNear(new Vector2(vx, vy), Camera.ScreenToViewportPoint(screen));
+        Near.Equal(new Vector2(expectedVx, expectedVy), camera.WorldToViewportPoint(world));
+        Near.Equal(new Vector2(vx * Screen.Width, (1 - vy) * Screen.Height), screen);
+        Near.Equal(new Vector2(vx, vy), Camera.ScreenToViewportPoint(screen));
     }
 
     [Fact]
@@ -49,7 +49,4 @@ public sealed class CameraTests : EngineTest
         Assert.Equal(9f, camera.WorldWidth, 4);
         Assert.Same(camera, Camera.Main);
     }
-
-    static void AssertNear(Vector2 expected, Vector2 actual) =>
-        Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
 }

@@ -20,9 +20,9 @@ public sealed class HierarchyTests : EngineTest
         var parent = new SceneObject("p") { LocalPosition = parentPos, LocalRotation = parentRot, LocalScale = parentScale };
         var child = new SceneObject("c", parent) { LocalPosition = local };
 
-        AssertNear(expected, child.Position);
+        Near.Equal(expected, child.Position, 1e-4f);
         child.Position = new Vector2(7, -4);
-        AssertNear(new Vector2(7, -4), child.Position);
+        Near.Equal(new Vector2(7, -4), child.Position, 1e-4f);
     }
 
     [Fact]
@@ -35,8 +35,8 @@ public sealed class HierarchyTests : EngineTest
         moved.SetParent(a);
         kept.SetParent(a, keepWorldPosition: true);
 
-        AssertNear(new Vector2(6, 1), moved.Position);
-        AssertNear(new Vector2(1, 1), kept.Position);
+        Near.Equal(new Vector2(6, 1), moved.Position, 1e-4f);
+        Near.Equal(new Vector2(1, 1), kept.Position, 1e-4f);
     }
 
     [Fact]
@@ -66,10 +66,5 @@ public sealed class HierarchyTests : EngineTest
         leaf.AddComponent<Probe>();
         Assert.Null(root.GetComponentInChildren<Probe>());
         Assert.NotNull(root.GetComponentInChildren<Probe>(includeInactive: true));
-    }
-
-    static void AssertNear(Vector2 expected, Vector2 actual)
-    {
-        Assert.True(Vector2.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
     }
 }
