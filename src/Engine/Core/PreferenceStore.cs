@@ -32,6 +32,8 @@ public sealed class PreferenceStore
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    public IReadOnlyCollection<string> Keys => values.Keys;
+
     public void DeleteKey(string key)
     {
         if (values.Remove(key)) Save();

@@ -5,12 +5,12 @@ public partial class LevelTester
 {
     const float NothingFound = 100f;
 
-    float getDistanceToEffectBorder(GridPoint pos) => search(pos, c => isGrassBorder(c) ? length(c - pos) : null);
+    internal float getDistanceToEffectBorder(GridPoint pos) => search(pos, c => isGrassBorder(c) ? length(c - pos) : null);
 
-    float getDistanceToEffect(FieldEffect effect, GridPoint pos) =>
+    internal float getDistanceToEffect(FieldEffect effect, GridPoint pos) =>
         search(pos, c => level.Field.HasEffectOn(c, effect) ? length(c - pos) : null);
 
-    float getDistanceToDelivery(GridPoint pos) =>
+    internal float getDistanceToDelivery(GridPoint pos) =>
         search(pos, c => level.Field.IsInFieldBounds(c) && level.Field.Elements[c] is DeliveryElement && c.y < pos.y
             ? Math.Abs(c.x - pos.x) : null);
 

@@ -16,7 +16,7 @@ public partial class LevelTester
     static readonly GridPoint Right = new(1, 0);
     static readonly GridPoint Down = new(0, 1);
 
-    void makeTurn()
+    internal void makeTurn()
     {
         var t0 = level.Turn;
         if (t0 > level.TurnsLimit + StuckTurnMargin)

@@ -32,6 +32,8 @@ public partial class LevelTester : Component
     /// <summary>Raised with the statistics text when a series ends.</summary>
     public event Action<string> SeriesFinished;
 
+    internal Level CurrentLevel => level;
+
     public IReadOnlyDictionary<int, int> Wins => wins;
     public int Fails => fails;
 
@@ -78,7 +80,7 @@ public partial class LevelTester : Component
         }
     }
 
-    void startRun(int i)
+    internal void startRun(int i)
     {
         if (level != null)
         {
