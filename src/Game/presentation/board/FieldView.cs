@@ -1,0 +1,175 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Model;
+using MVVM;
+
+/// <summary>
+/// The board: one piece view per piece view model in the level's list and one cell view per cell.
+/// Drags and double taps become moves unless animations are live or input is held after a move;
+/// after <see cref="HelpTime"/> seconds without input the cells of a possible move blink.
+/// </summary>
+public class FieldView : View<LevelViewModel>
+{
+    /// <summary>How long drags and double taps stay ignored after an accepted one.</summary>
+    public const float InputPause = 0.5f;
+
+    public Template elementTemplate;
+    public Template cellTemplate;
+    public SceneObject Backgrounds;
+    public float HelpTime = 3f;
+    public float cellSize = 1f;
+    readonly Dictionary<ElementViewModel, ElementView> elements = new(ReferenceEqualityComparer.Instance);
+    EffectsQueueController effectsController;
+    public AudioSource VineTap;
+    public AudioSource BoxTap;
+    public AudioSource JellyTap;
+    float timeSinceAction;
+    bool helpShown;
+    public bool disableInput;
+    ObservableList<ElementViewModel> subscribedElements;
+
+    internal bool IsHelpShown => helpShown;
+
+    internal IReadOnlyDictionary<ElementViewModel, ElementView> Elements => elements;
+
+    bool IsEffectsLive => effectsController != null && effectsController.IsEffectsLive;
+
+    public override void Awake()
+    {
+        effectsController = FindObjectOfType<EffectsQueueController>();
+        StartCoroutine(helpRoutine());
+    }
+
+    public override void Update()
+    {
+        if (IsEffectsLive) return;
+        timeSinceAction += Time.DeltaTime;
+        if (!helpShown && timeSinceAction > HelpTime) helpShown = true;
+    }
+
+    public override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (subscribedElements != null) subscribedElements.CollectionChanged -= Elements_CollectionChanged;
+    }
+
+    public Vector2 GetPosition(float x, float y) => BoardGeometry.Position(x, y, DataContext.Width, DataContext.Height, cellSize);
+
+    public Vector2 GetGlobalPosition(ElementViewModel model) => elements[model].SceneObject.Position;
+
+    public ElementView CreatePieceObjectFor(ElementViewModel element)
+    {
+        var view = SceneObject.Instantiate(elementTemplate, SceneObject).GetComponent<ElementView>();
+        view.OnDragged += FieldView_OnDragged;
+        view.OnDoubleTapped += Cell_OnDoubleTapped;
+        view.OnTapped += Cell_OnTapped;
+        view.FieldSize = new GridPoint(DataContext.Width, DataContext.Height);
+        view.SetDataContext(element);
+        return view;
+    }
+
+    public void CreateElementViewFor(ElementViewModel element) => elements[element] = CreatePieceObjectFor(element);
+
+    public void EnableInput() => disableInput = false;
+
+    public void DisableInput() => disableInput = true;
+
+    protected override void DataContextChanged()
+    {
+        if (subscribedElements != null) subscribedElements.CollectionChanged -= Elements_CollectionChanged;
+        subscribedElements = DataContext.Elements;
+        subscribedElements.CollectionChanged += Elements_CollectionChanged;
+        ClearBoard();
+        foreach (var element in DataContext.Elements) CreateElementViewFor(element);
+        foreach (CellViewModel cell in DataContext.Cells)
+            if (cell != null) CreateCellViewFor(cell);
+        StopAllCoroutines();
+        StartCoroutine(helpRoutine());
+    }
+
+    void ClearBoard()
+    {
+        if (Backgrounds != null)
+        {
+            foreach (var cell in Backgrounds.Children.Select(c => c.GetComponent<CellView>()).Where(c => c != null).ToList())
+            {
+                cell.SetDataContext(null);
+                SceneObject.Destroy(cell.SceneObject);
+            }
+        }
+        foreach (var piece in SceneObject.Children.Select(c => c.GetComponent<ElementView>()).Where(c => c != null).ToList())
+            SceneObject.Destroy(piece.SceneObject);
+        foreach (var piece in elements.Values) SceneObject.Destroy(piece.SceneObject);
+        elements.Clear();
+    }
+
+    void CreateCellViewFor(CellViewModel cell)
+    {
+        var view = SceneObject.Instantiate(cellTemplate, Backgrounds).GetComponent<CellView>();
+        view.FieldSize = new GridPoint(DataContext.Width, DataContext.Height);
+        view.OnTapped += Cell_OnTapped;
+        view.SetDataContext(cell);
+    }
+
+    void Elements_CollectionChanged(object sender)
+    {
+        var list = DataContext.Elements;
+        foreach (var gone in elements.Keys.Where(e => !list.Contains(e)).ToList())
+        {
+            var view = elements[gone];
+            view.SetDataContext(null);
+            SceneObject.Destroy(view.SceneObject);
+            elements.Remove(gone);
+        }
+        foreach (var element in list.Where(e => !elements.ContainsKey(e)).ToList()) CreateElementViewFor(element);
+    }
+
+    void Cell_OnTapped(GridPoint point)
+    {
+        hideHelp();
+        DataContext.SelectCell(point);
+        DataContext.ActivateBooster(point);
+        var effect = DataContext.Cells[point.x, point.y]?.Effect ?? default;
+        if (effect.HasFlag(FieldEffect.Stump)) BoxTap?.Play();
+        if (effect.HasFlag(FieldEffect.Vine)) VineTap?.Play();
+        if (effect.HasFlag(FieldEffect.Branches)) JellyTap?.Play();
+    }
+
+    void Cell_OnDoubleTapped(SceneObject sender, GridPoint point) => AcceptMove(() => DataContext.TryActivate(point));
+
+    void FieldView_OnDragged(SceneObject sender, GridPoint position, GridPoint direction) =>
+        AcceptMove(() => DataContext.TryMove(position, direction));
+
+    void AcceptMove(Action move)
+    {
+        if (IsEffectsLive || disableInput) return;
+        hideHelp();
+        move();
+        disableInput = true;
+        Invoke(nameof(EnableInput), InputPause);
+    }
+
+    void hideHelp()
+    {
+        DataContext.HideHelp();
+        helpShown = false;
+        timeSinceAction = 0;
+    }
+
+    IEnumerator helpRoutine()
+    {
+        var blinkTime = 0f;
+        while (true)
+        {
+            if (helpShown && DataContext != null)
+            {
+                blinkTime += Time.DeltaTime;
+                if (blinkTime < 1) DataContext.ShowHelp();
+                else if (blinkTime < 2) DataContext.HideHelp();
+                else blinkTime = 0;
+            }
+            yield return null;
+        }
+    }
+}

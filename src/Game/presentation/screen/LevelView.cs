@@ -1,0 +1,297 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using MVVM;
+
+/// <summary>
+/// The screen around the board: goal panel, turn counter, the intro with the pre-level boosters, and the
+/// completed, out-of-turns and no-lives windows. A window opens only once the board's animations are over.
+/// Buttons raise events that the scene's controller handles.
+/// </summary>
+public class LevelView : View<LevelViewModel>
+{
+    public FieldView FieldView;
+    public TextLabel TurnLabel;
+    public SceneObject GoalHolder;
+    public SceneObject BoosterHolder;
+    public Template GoalViewTemplate;
+    readonly List<TextLabel> goalsLabels = [];
+    readonly List<SceneObject> goalViews = [];
+    public NoMovesController FailedWindow;
+    public SceneObject FailedWindowNoLives;
+    public SceneObject CompletedWindow;
+    public event Action OnRestart;
+    public event Action OnBuyLives;
+    public event Action OnBuyTurns;
+    public event Action OnContinue;
+    public event Action<bool> OnExit;
+    public TextLabel TimeLeftLabel;
+    public AnimationClip ShowSidePanels;
+    public AnimationClip HideSidePanels;
+    public Animator ShowSidePanelsControl;
+    public SceneObject IntroWindow;
+    public LocalizeText LevelNameLabel;
+    public SceneObject BigGoalHolder;
+    public Template BigGoalViewTemplate;
+    public Toggle GnomeToggle;
+    public TextLabel GnomeAmount;
+    public Toggle ChickenToggle;
+    public TextLabel ChickenAmount;
+    public Toggle DiscoToggle;
+    public TextLabel DiscoAmount;
+    public ParticleEffect CompletedEffect;
+    public ParticleEffect CompletedStarsEffect;
+    public Animator CompletedControl;
+    public AnimationClip LevelCompletedShow;
+    public TextLabel CoinsAmount;
+    public Animator NoMovesControl;
+    public AnimationClip LevelNoMovesShow;
+    public Animator NoLivesControl;
+    public AnimationClip LevelNoLivesShow;
+    public AudioSource LevelBeginSound;
+    public AudioSource LevelFailedSound;
+    public AudioSource LevelWinSound;
+    public AudioSource LevelWinMusicSound;
+
+    /// <summary>The game's background music, paused while the win tune plays.</summary>
+    public AudioSource Ost;
+    EffectsQueueController effectsController;
+
+    public bool IsWindowsVisible =>
+        IsActive(FailedWindow?.SceneObject) || IsActive(FailedWindowNoLives) || IsActive(IntroWindow) || IsActive(CompletedWindow);
+
+    internal IReadOnlyList<SceneObject> GoalViews => goalViews;
+
+    bool IsEffectsLive => effectsController != null && effectsController.IsEffectsLive;
+
+    public override void Awake()
+    {
+        effectsController = FindObjectOfType<EffectsQueueController>();
+        Bind(nameof(LevelViewModel.TurnsLeft), updateStats);
+        Bind(nameof(LevelViewModel.State), updateState);
+    }
+
+    public override void Update()
+    {
+        if (!IsActive(FailedWindowNoLives) || TimeLeftLabel == null) return;
+        TimeLeftLabel.Text = DataContext.TimeLeft.ToString(@"mm\:ss");
+    }
+
+    public void Play()
+    {
+        DataContext.AddPowerups(GnomeToggle?.IsOn ?? false, ChickenToggle?.IsOn ?? false, DiscoToggle?.IsOn ?? false);
+        IntroWindow?.SetActive(false);
+        StartCoroutine(sidePanelRoutine(0));
+        FieldView.disableInput = false;
+    }
+
+    public void Continue()
+    {
+        ResumeMusic();
+        OnContinue?.Invoke();
+    }
+
+    public void Exit()
+    {
+        ResumeMusic();
+        OnExit?.Invoke(DataContext.IsAnyTurnMade);
+    }
+
+    public void Restart() => RaiseAndHidePanels(OnRestart);
+
+    public void BuyTurns() => RaiseAndHidePanels(OnBuyTurns);
+
+    public void BuyLives() => RaiseAndHidePanels(OnBuyLives);
+
+    public void SelectBooster() => DataContext.SelectBooster();
+
+    public void SetSpecialMove1(Model.GridPoint point) => DataContext.SetSpecialMove1(point);
+
+    public void SetSpecialMove2(Model.GridPoint point) => DataContext.SetSpecialMove2(point);
+
+    /// <summary>
+    /// Where a goal's icon sits in the world. An index past the panel (two goals sharing one picture)
+    /// aims at the panel itself rather than failing in the middle of an animation.
+    /// </summary>
+    public Vector2 GetGoalPos(int goalIndex)
+    {
+        var target = goalIndex >= 0 && goalIndex < goalViews.Count ? goalViews[goalIndex] : GoalHolder;
+        var rect = target.GetComponent<RectTransform>();
+        return rect != null ? rect.WorldPosition : target.Position;
+    }
+
+    protected override void DataContextChanged()
+    {
+        // Windows of the previous level must not open over this one.
+        StopAllCoroutines();
+        ClearGoals();
+        foreach (var (sprite, count) in DataContext.Goals) AddGoal(sprite, count);
+        if (LevelNameLabel != null) LevelNameLabel.Token = DataContext.Title;
+        FieldView.SetDataContext(DataContext);
+        StartCoroutine(goalScreenRoutine());
+    }
+
+    void ClearGoals()
+    {
+        ScreenObjects.DestroyChildren(GoalHolder);
+        ScreenObjects.DestroyChildren(BigGoalHolder);
+        goalsLabels.Clear();
+        goalViews.Clear();
+    }
+
+    void AddGoal(Sprite sprite, int count)
+    {
+        var entry = SceneObject.Instantiate(GoalViewTemplate, GoalHolder);
+        goalsLabels.Add(entry.GetComponentInChildren<TextLabel>(includeInactive: true));
+        var image = entry.GetComponentInChildren<Image>(includeInactive: true);
+        if (image != null) image.Sprite = sprite;
+        goalViews.Add(entry);
+        var big = SceneObject.Instantiate(BigGoalViewTemplate, BigGoalHolder);
+        var bigLabel = big.GetComponentInChildren<TextLabel>(includeInactive: true);
+        if (bigLabel != null) bigLabel.Text = count.ToString();
+        var bigImage = big.GetComponent<Image>();
+        if (bigImage != null) bigImage.Sprite = sprite;
+    }
+
+    void updateStats()
+    {
+        if (TurnLabel != null) TurnLabel.Text = DataContext.TurnsLeft.ToString();
+        var i = 0;
+        foreach (var (_, count) in DataContext.Goals)
+        {
+            if (i < goalsLabels.Count && goalsLabels[i] != null) goalsLabels[i].Text = Math.Max(0, count).ToString();
+            i++;
+        }
+    }
+
+    void updateState()
+    {
+        var state = DataContext.State;
+        if (state == LevelViewModel.LevelState.Failed)
+        {
+            StartCoroutine(DataContext.Lives <= 0 ? noLivesRoutine() : noMovesRoutine());
+            StartCoroutine(hideSidePanelRoutine());
+        }
+        else
+        {
+            FailedWindow?.SceneObject.SetActive(false);
+            FailedWindowNoLives?.SetActive(false);
+        }
+        if (state == LevelViewModel.LevelState.Completed)
+        {
+            StartCoroutine(completedRoutine());
+            StartCoroutine(hideSidePanelRoutine());
+        }
+        else
+        {
+            LevelWinMusicSound?.Stop();
+            CompletedStarsEffect?.Stop();
+            CompletedWindow?.SetActive(false);
+        }
+        if (state == LevelViewModel.LevelState.Active) StartCoroutine(sidePanelRoutine(0));
+    }
+
+    IEnumerator goalScreenRoutine()
+    {
+        FieldView.disableInput = true;
+        SetUpBooster(GnomeToggle, GnomeAmount, DataContext.Gnomes);
+        SetUpBooster(ChickenToggle, ChickenAmount, DataContext.Chickens);
+        SetUpBooster(DiscoToggle, DiscoAmount, DataContext.Mushrooms);
+        GoalHolder?.SetActive(false);
+        BoosterHolder?.SetActive(false);
+        IntroWindow?.SetActive(true);
+        yield return null;
+    }
+
+    static void SetUpBooster(Toggle toggle, TextLabel amount, int stock)
+    {
+        if (toggle != null)
+        {
+            toggle.IsOn = false;
+            toggle.Interactable = stock > 0;
+        }
+        if (amount == null) return;
+        amount.Text = stock.ToString();
+        amount.SceneObject.SetActive(stock > 1);
+    }
+
+    IEnumerator sidePanelRoutine(int delay)
+    {
+        yield return new WaitForSeconds(delay);
+        GoalHolder?.SetActive(true);
+        PlayState(ShowSidePanelsControl, ShowSidePanels);
+        LevelBeginSound?.Play();
+        FieldView.disableInput = false;
+    }
+
+    IEnumerator hideSidePanelRoutine()
+    {
+        yield return null;
+        PlayState(ShowSidePanelsControl, HideSidePanels);
+    }
+
+    IEnumerator completedRoutine()
+    {
+        if (CoinsAmount != null) CoinsAmount.Text = DataContext.Reward.ToString();
+        CompletedWindow?.SetActive(false);
+        while (IsEffectsLive) yield return null;
+        CompletedWindow?.SetActive(true);
+        PlayState(CompletedControl, LevelCompletedShow);
+        LevelWinSound?.Play();
+        var showLength = LevelCompletedShow?.Length ?? 0f;
+        yield return new WaitForSeconds(showLength);
+        CompletedEffect?.Play();
+        CompletedStarsEffect?.Play();
+        var winLength = LevelWinSound?.Clip?.Length ?? 0f;
+        yield return new WaitForSeconds(winLength - showLength - 0.5f);
+        Ost?.Pause();
+        if (LevelWinMusicSound != null)
+        {
+            LevelWinMusicSound.Stop();
+            LevelWinMusicSound.Play();
+        }
+        FieldView.disableInput = true;
+    }
+
+    IEnumerator noMovesRoutine()
+    {
+        FailedWindow?.SceneObject.SetActive(false);
+        while (IsEffectsLive) yield return null;
+        LevelFailedSound?.Play();
+        FailedWindow?.UpdateView(DataContext);
+        FailedWindow?.SceneObject.SetActive(true);
+        PlayState(NoMovesControl, LevelNoMovesShow);
+        FieldView.disableInput = true;
+    }
+
+    IEnumerator noLivesRoutine()
+    {
+        FailedWindowNoLives?.SetActive(false);
+        while (IsEffectsLive) yield return null;
+        LevelFailedSound?.Play();
+        FailedWindowNoLives?.SetActive(true);
+        PlayState(NoLivesControl, LevelNoLivesShow);
+        FieldView.disableInput = true;
+    }
+
+    void ResumeMusic()
+    {
+        if (Ost == null || Ost.IsPlaying) return;
+        if (Ost.IsPaused) Ost.UnPause();
+        else Ost.Play();
+    }
+
+    void RaiseAndHidePanels(Action raised)
+    {
+        raised?.Invoke();
+        GoalHolder?.SetActive(false);
+        BoosterHolder?.SetActive(false);
+    }
+
+    static void PlayState(Animator control, AnimationClip clip)
+    {
+        if (control != null && clip != null) control.Play(clip.Name);
+    }
+
+    static bool IsActive(SceneObject o) => o != null && o.ActiveSelf;
+}

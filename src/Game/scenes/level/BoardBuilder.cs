@@ -1,0 +1,39 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>Builds the board view with its authored piece and cell templates and its tap sounds.</summary>
+public static class BoardBuilder
+{
+    public static FieldView Create(SceneObject parent, AnimationClip[] clips)
+    {
+        var board = new SceneObject("Field", parent);
+        var backgrounds = new SceneObject("Backgrounds", board);
+        var view = board.AddComponent<FieldView>();
+        view.elementTemplate = PieceTemplate.Create(clips);
+        view.cellTemplate = CellTemplate.Create();
+        view.Backgrounds = backgrounds;
+        view.VineTap = Sound(board, "vine_tap");
+        view.BoxTap = Sound(board, "stump_tap");
+        view.JellyTap = Sound(board, "branches_tap");
+        return view;
+    }
+
+    /// <summary>
+    /// Scales and places the board so that a level of this size fills the width available around
+    /// <paramref name="center"/>, the middle of its cells landing on that point.
+    /// </summary>
+    public static void Fit(FieldView view, int width, int height, Vector2 center, float maxWorldSize)
+    {
+        var a = view.cellSize * BoardGeometry.Spacing;
+        var scale = MathF.Min(1.2f, maxWorldSize / (a * Math.Max(width, height)));
+        view.SceneObject.LocalScale = new Vector2(scale, scale);
+        view.SceneObject.LocalPosition = center + new Vector2(a / 2f, -a / 2f) * scale;
+    }
+
+    public static AudioSource Sound(SceneObject parent, string name)
+    {
+        var source = parent.AddComponent<AudioSource>();
+        source.Clip = AudioLibrary.Get(name);
+        return source;
+    }
+}

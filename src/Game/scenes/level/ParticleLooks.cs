@@ -1,0 +1,49 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>The particle bursts of pieces and cells, by the names the board animations use.</summary>
+public static class ParticleLooks
+{
+    public const int SortingOrder = 40;
+
+    public static ParticleSettings For(string name) => name switch
+    {
+        "delete" => Burst("power/leaf_particle", 9, 0.45f, 1.5f, 3.2f, 0.32f, "#ffffff", "#ffffff00", gravity: -5f),
+        "powerup_appear" => Burst("power/star", 12, 0.6f, 1.2f, 2.6f, 0.35f, "#fff3a0", "#ffd54a00"),
+        "before_boom" => Burst("power/spark", 10, 0.3f, 0.6f, 1.4f, 0.3f, "#fff6c8", "#ffb84400"),
+        "boom" => Burst("power/smoke", 14, 0.7f, 2f, 4.5f, 0.7f, "#fff0d0", "#c8b09000"),
+        "double_bomb" => Burst("power/smoke", 24, 0.9f, 3f, 6.5f, 0.9f, "#fff0d0", "#c8b09000"),
+        "double_disco" => Burst("power/disco_glow", 18, 0.8f, 2f, 5f, 0.6f, "#ffe8ff", "#b070ff00"),
+        "feather" => Burst("power/feather", 8, 0.9f, 1f, 2.4f, 0.4f, "#ffffff", "#ffffff00", gravity: -2f),
+        "stump" => Burst("power/smoke", 10, 0.6f, 1.2f, 2.8f, 0.45f, "#d9b98a", "#8a5a3000", gravity: -3f),
+        "branches" => Burst("power/leaf_particle", 8, 0.6f, 1.5f, 3f, 0.3f, "#b7e08a", "#5c8a3000", gravity: -5f),
+        "vine" => Burst("power/leaf_particle", 8, 0.6f, 1.2f, 2.6f, 0.3f, "#8fd06a", "#3f7a2a00", gravity: -4f),
+        "stars" => Burst("power/star", 20, 1.4f, 60f, 160f, 26f, "#fff3a0", "#ffd54a00", gravity: -120f),
+        "confetti" => Burst("power/spark", 30, 1.6f, 80f, 220f, 18f, "#ffffff", "#ffb0e000", gravity: -160f),
+        _ => Burst("power/spark", 6, 0.3f, 1f, 2f, 0.25f, "#ffffff", "#ffffff00"),
+    };
+
+    /// <summary>A particle effect on a new child of <paramref name="parent"/>, idle until played.</summary>
+    public static ParticleEffect Add(SceneObject parent, string name)
+    {
+        var particle = new SceneObject("Particles " + name, parent).AddComponent<ParticleEffect>();
+        particle.Settings = For(name);
+        particle.SortingOrder = SortingOrder;
+        return particle;
+    }
+
+    static ParticleSettings Burst(string sprite, int count, float life, float minSpeed, float maxSpeed, float size, string from, string to, float gravity = 0f) => new()
+    {
+        BurstCount = count,
+        Duration = 0.05f,
+        Lifetime = new FloatRange(life * 0.7f, life),
+        Speed = new FloatRange(minSpeed, maxSpeed),
+        StartSize = new FloatRange(size * 0.7f, size),
+        EndSize = size * 0.2f,
+        AngularSpeed = new FloatRange(-180f, 180f),
+        Gravity = new Vector2(0f, gravity),
+        StartColor = Color.FromHex(from),
+        EndColor = Color.FromHex(to),
+        SpriteName = sprite,
+    };
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>The authored piece view: picture, collider, animator with the piece clips, power-piece looks and named bursts.</summary>
+public static class PieceTemplate
+{
+    /// <summary>Piece pictures are 128 pixels wide, so one picture is one world unit.</summary>
+    public const float PixelsPerUnit = 128f;
+
+    static readonly (string Name, string Art)[] Looks =
+    [
+        ("gnome", "power/rocket_v"), ("gnome_left", "power/rocket_h"), ("chicken", "power/chicken"), ("bomb", "power/bomb"), ("disco", "power/disco"),
+    ];
+
+    static readonly string[] Bursts = ["delete", "before_boom", "boom", "double_bomb", "double_disco", "feather", "powerup_appear"];
+
+    public static Template Create(AnimationClip[] clips) => new("Piece", root => Build(root, clips));
+
+    static void Build(SceneObject root, AnimationClip[] clips)
+    {
+        var image = root.AddComponent<SpriteRenderer>();
+        image.SortingOrder = ElementView.PieceSortingOrder;
+        var collider = root.AddComponent<BoxCollider>();
+        collider.Size = new Vector2(BoardGeometry.Spacing, BoardGeometry.Spacing);
+        collider.SortingOrder = ElementView.PieceSortingOrder;
+        var animator = root.AddComponent<Animator>();
+        foreach (var clip in clips) animator.AddState(clip.Name, clip);
+        var view = root.AddComponent<ElementView>();
+        view.Image = image;
+        view.Specials = Looks.Select(look => new SpecialState(look.Name, Look(root, look.Name, look.Art))).ToArray();
+        view.Effects = Bursts.Select(name => new ElementEffect(name, ParticleLooks.Add(root, name))).ToArray();
+    }
+
+    static SceneObject Look(SceneObject root, string name, string art)
+    {
+        var look = new SceneObject(name, root);
+        var renderer = look.AddComponent<SpriteRenderer>();
+        renderer.Sprite = new Sprite(art, PixelsPerUnit);
+        renderer.SortingOrder = ElementView.PieceSortingOrder + 1;
+        look.SetActive(false);
+        return look;
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Model;
+using Presentation.Tests.Support;
+
+namespace Presentation.Tests.Board;
+
+public class FieldViewTests : BoardTest
+{
+    static readonly Vector2 Up = new(0, -40);
+
+    [Fact]
+    public void BuildsOneViewPerPieceAndCellAndFollowsThePieceList()
+    {
+        Assert.Equal(16, Field.Elements.Count);
+        Assert.Equal(16, Field.Backgrounds.Children.Count);
+
+        Drag(1, 1, Up);
+        var deleted = Journal.Of<ElementDeletedMessage>().First();
+        var added = Journal.Of<ElementAddedMessage>().First();
+        Assert.True(Field.Elements.ContainsKey(deleted.Element));
+        Assert.False(Field.Elements.ContainsKey(added.Element));
+
+        deleted.PostAction();
+        added.PostAction();
+        Steps(1);
+
+        Assert.False(Field.Elements.ContainsKey(deleted.Element));
+        Assert.True(Field.Elements.ContainsKey(added.Element));
+        Assert.Equal(16, Field.SceneObject.Children.Count(c => c.GetComponent<ElementView>() != null));
+    }
+
+    [Fact]
+    public void DragsAreIgnoredForHalfASecondAfterAnAcceptedMoveWhileTapsStillSelect()
+    {
+        Drag(1, 1, Up);
+        Assert.Equal(1, Attempts);
+
+        Drag(0, 3, new Vector2(40, 0));
+        Tap(ScreenOf(3, 2));
+        Assert.Equal(1, Attempts);
+        Assert.True(ViewModel.Cells[3, 2].Highlighted);
+
+        StepSeconds(0.5f);
+        Drag(0, 3, new Vector2(40, 0));
+        Assert.Equal(2, Attempts);
+    }
+
+    [Fact]
+    public void DoubleTapActivatesOnlyWhenInputIsEnabled()
+    {
+        Field.DisableInput();
+        Tap(ScreenOf(2, 2));
+        Tap(ScreenOf(2, 2));
+        Assert.Equal(0, Attempts);
+
+        Field.EnableInput();
+        StepSeconds(0.6f);
+        Tap(ScreenOf(2, 2));
+        Tap(ScreenOf(2, 2));
+        Assert.Equal(1, Attempts);
+    }
+
+    [Fact]
+    public void HintBlinksOneSecondOnOneSecondOffAfterThreeIdleSecondsUntilATap()
+    {
+        var hinted = Level.GetPossibleCombo().Cells;
+        bool Shown() => hinted.All(p => ViewModel.Cells[p.x, p.y].Highlighted);
+        bool Plain() => !ViewModel.Cells.Cast<CellViewModel>().Any(c => c != null && c.Highlighted);
+
+        StepSeconds(2.9f);
+        Assert.True(Plain());
+        StepSeconds(0.3f);
+        Assert.True(Shown());
+        StepSeconds(0.6f);
+        Assert.True(Shown());
+        StepSeconds(0.6f);
+        Assert.True(Plain());
+        StepSeconds(0.8f);
+        Assert.True(Shown());
+
+        Tap(ScreenOf(0, 0));
+        StepSeconds(2f);
+        Assert.Equal([(0f, 0f)], ViewModel.Cells.Cast<CellViewModel>().Where(c => c != null && c.Highlighted).Select(c => (c.X, c.Y)));
+    }
+}
