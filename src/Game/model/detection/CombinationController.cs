@@ -7,6 +7,7 @@ public class CombinationController
     readonly int width;
     readonly int height;
     readonly List<CombinationInfo> combinations;
+    readonly Dictionary<int[,], GridPoint[]> marks = new(ReferenceEqualityComparer.Instance);
 
     public CombinationController(Field field)
     {
@@ -18,6 +19,7 @@ public class CombinationController
             DefinedCombinationInfos.LineOf4,
             DefinedCombinationInfos.LineOf3,
         ];
+        foreach (var pattern in combinations.SelectMany(info => info.Patterns)) marks[pattern] = marksOf(pattern);
         if (field == null) throw new ArgumentNullException(nameof(field), "Field cannot be null!");
         this.field = field;
         width = field.Width;
@@ -58,18 +60,31 @@ public class CombinationController
 
     public List<GridPoint> getMatch(int[,] pattern, int xStart, int yStart, SimpleElementType elementType)
     {
-        var match = new List<GridPoint>();
+        var cells = marksFor(pattern);
+        var start = new GridPoint(xStart, yStart);
+        foreach (var offset in cells)
+        {
+            if (!matches(start + offset, elementType)) return null;
+        }
+        var match = new List<GridPoint>(cells.Length);
+        foreach (var offset in cells) match.Add(start + offset);
+        return match;
+    }
+
+    /// <summary>The marked offsets of a pattern in visiting order (columns, then rows), computed once per pattern.</summary>
+    GridPoint[] marksFor(int[,] pattern) => marks.TryGetValue(pattern, out var cells) ? cells : marksOf(pattern);
+
+    static GridPoint[] marksOf(int[,] pattern)
+    {
+        var cells = new List<GridPoint>();
         for (var i = 0; i < pattern.GetLength(0); i++)
         {
             for (var j = 0; j < pattern.GetLength(1); j++)
             {
-                if (pattern[i, j] == 0) continue;
-                var cell = new GridPoint(xStart + i, yStart + j);
-                if (!matches(cell, elementType)) return null;
-                match.Add(cell);
+                if (pattern[i, j] != 0) cells.Add(new GridPoint(i, j));
             }
         }
-        return match;
+        return cells.ToArray();
     }
 
     public bool IsActivationPossible(int x, int y) =>
