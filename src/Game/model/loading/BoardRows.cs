@@ -4,7 +4,7 @@ namespace Model;
 
 /// <summary>
 /// Reads a per-cell array written as the board's rows, top row first: each row a string of one-character
-/// codes, or an array of names (flags joined by '|'). The result is row-major, index y × width + x.
+/// codes, or an array of names (flags joined by '|', "None" for no flag). The result is row-major, index y × width + x.
 /// </summary>
 internal static class BoardRows
 {
@@ -76,12 +76,14 @@ internal static class BoardRows
         var names = text.Split('|', StringSplitOptions.TrimEntries);
         value = default;
         var bits = 0L;
+        var flags = typeof(T).IsDefined(typeof(FlagsAttribute), false);
         foreach (var name in names)
         {
+            if (flags && name == "None") continue;
             if (!Enum.TryParse<T>(name, false, out var part) || !Enum.IsDefined(part)) return false;
             bits |= Convert.ToInt64(part);
         }
-        if (names.Length > 1 && !typeof(T).IsDefined(typeof(FlagsAttribute), false)) return false;
+        if (names.Length > 1 && !flags) return false;
         value = (T)Enum.ToObject(typeof(T), bits);
         return true;
     }
