@@ -17,22 +17,22 @@ public class ShippedSoundsTests
     static readonly int[] pentatonicPitchClasses = [0, 2, 4, 7, 9];
     static readonly Lazy<SoundBank> bank = new(() => new SoundBank(Signal.ShippedCatalogueText(), "sounds.json"));
 
-    public static TheoryData<string> RequiredNames() => new(required);
+    public static TheoryData<string> ShippedNames() => new(bank.Value.Names);
 
     [Fact]
-    public void CatalogueLoadsWithoutComplaint()
+    public void CatalogueHasEveryNeededSoundAndLoadsWithoutComplaint()
     {
         var complaints = new List<string>();
         using (Log.Capture((level, message) => { if (level != LogLevel.Info) complaints.Add(message); }))
         {
             var loaded = new SoundBank(Signal.ShippedCatalogueText(), "sounds.json");
-            Assert.Equal(required.Order(StringComparer.Ordinal), loaded.Names);
+            Assert.Empty(required.Except(loaded.Names));
         }
         Assert.Empty(complaints);
     }
 
     [Theory]
-    [MemberData(nameof(RequiredNames))]
+    [MemberData(nameof(ShippedNames))]
     public void EverySoundRendersAudibleFiniteAndInRange(string name)
     {
         var samples = bank.Value.GetSamples(name);
@@ -45,7 +45,7 @@ public class ShippedSoundsTests
     [Fact]
     public void ComboIsTheLoudestSoundAndTapTheQuietestWithMatchesBetween()
     {
-        var loudness = required.ToDictionary(name => name, name => Signal.Rms(bank.Value.GetSamples(name)));
+        var loudness = bank.Value.Names.ToDictionary(name => name, name => Signal.Rms(bank.Value.GetSamples(name)));
         var ranked = loudness.OrderByDescending(pair => pair.Value).Select(pair => pair.Key).ToList();
 
         Assert.Equal("combo", ranked[0]);
