@@ -26,6 +26,7 @@ public static class Program
         TaskScheduler.UnobservedTaskException += (_, e) => Log.Exception(e.Exception);
         try
         {
+            if (LevelTestRunner.Wanted(options)) return LevelTestRunner.Run(options);
             return GameRunner.Run(options);
         }
         catch (Exception e)

@@ -15,6 +15,7 @@ public class GalleryWindowTests
         var run = AppRun.Start(window: true, "--screenshot", shot, "--after", "3");
 
         Assert.True(run.ExitCode == 0, $"the app exited with {run.ExitCode}:\n{run.Output}");
+        Assert.True(run.Output.Contains("Showing scene 'gallery'"), $"the gallery was not showing when the screenshot was taken:\n{run.Output}");
         var image = PngImage.Read(shot);
         Assert.Equal((540, 960), (image.Width, image.Height));
         var colours = DistinctColours(image, top: 120, bottom: 840);

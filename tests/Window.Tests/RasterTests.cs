@@ -67,6 +67,7 @@ public class RasterTests : IDisposable
         Assert.Equal(1f, loader.Progress);
         Assert.Equal("pieces/good", Assert.Single(images).Name);
         lock (errors) Assert.Contains(errors, e => e.Contains("pieces/broken"));
+        Assert.Equal(["pieces/good", "pieces/broken"], new ArtLoader(null, Path.Combine(folder, "art"), 1f, ["pieces/good", "pieces/none"]).Names);
     }
 
     static uint Pixel(RasterImage image, int x, int y)

@@ -19,9 +19,6 @@ public sealed class GalleryArt
 
     public bool Has(string name) => available.Contains(name);
 
-    /// <summary>The first of the names that exists, or null.</summary>
-    public string First(params string[] names) => names.FirstOrDefault(Has);
-
     /// <summary>A sprite centred at a screen point, fitted into a square (or the given box) of screen units; null when the art is missing.</summary>
     public SpriteRenderer Place(string name, Vector2 screenCenter, Vector2 screenBox, int order)
     {

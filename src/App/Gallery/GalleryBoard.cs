@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 
 namespace App;
 
@@ -18,16 +19,15 @@ public static class GalleryBoard
         [(3, 3)] = "cells/stump", [(2, 0)] = "power/rocket_v", [(4, 3)] = "power/disco", [(0, 1)] = "pieces/delivery",
     };
 
-    /// <summary>Builds the board centred at <paramref name="center"/> (screen units); returns its height.</summary>
-    public static float Build(GalleryArt art, Vector2 center)
+    /// <summary>Builds the board centred at <paramref name="center"/> (screen units); returns its screen rectangle.</summary>
+    public static ScreenRect Build(GalleryArt art, Vector2 center)
     {
         var size = new Vector2(Columns, Rows) * Cell;
         var topLeft = center - size / 2f;
-        art.Place(art.First("board/frame", "cells/frame", "ui/board_frame"), center, size + new Vector2(Cell * 0.6f), -1);
         for (var x = 0; x < Columns; x++)
             for (var y = 0; y < Rows; y++)
                 BuildCell(art, x, y, topLeft + new Vector2(x + 0.5f, y + 0.5f) * Cell);
-        return size.Y;
+        return ScreenRect.FromCenter(center, size);
     }
 
     static void BuildCell(GalleryArt art, int x, int y, Vector2 at)

@@ -19,9 +19,11 @@ public static class GalleryScene
         camera.OrthographicSize = Screen.Height / 200f;
         camera.BackgroundColor = Color.FromHex("#a8d98a");
         var art = new GalleryArt(camera, new SceneObject("Art"));
-        var canvas = GalleryOverlay.Canvas();
+        var screen = new Vector2(Screen.Width, Screen.Height);
+        art.Place("backgrounds/level", screen / 2f, screen, -10);
+        var canvas = Ui.Canvas();
         GalleryOverlay.Title(canvas);
-        GalleryBoard.Build(art, new Vector2(Screen.Width / 2f, 320f));
+        GalleryOverlay.BoardFrame(canvas, GalleryBoard.Build(art, new Vector2(Screen.Width / 2f, 330f)));
         GalleryOverlay.Caption(canvas, "Pieces · Фишки", 512f);
         art.Row(Pieces, 560f, 66f, 2);
         GalleryOverlay.Caption(canvas, "Power pieces · Бонусы", 618f);

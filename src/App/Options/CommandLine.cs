@@ -14,6 +14,11 @@ public static class CommandLine
         new("--after", "SECONDS", "game time before the screenshot (default 1)", (o, v) => o.ScreenshotAfter = Seconds("--after", v)),
         new("--seed", "N", "seed the random source", (o, v) => o.Seed = Int("--seed", v)),
         new("--lang", "en|ru", "language of the texts", (o, v) => o.Language = Language(v)),
+        new("--tester", null, "open the level tester scene", (o, _) => o.Tester = true),
+        new("--test-level", "NAME", "play level NAME automatically and print its win statistics", (o, v) => o.TestLevel = v),
+        new("--test-levels", "all|A,B", "test several levels in parallel and print a balance table", (o, v) => o.TestLevels = v),
+        new("--runs", "N", "runs per tested level (default 100)", (o, v) => o.Runs = PositiveInt("--runs", v)),
+        new("--csv", "PATH", "also write the balance table of --test-levels as CSV", (o, v) => o.CsvPath = v),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
     ];
 
@@ -48,6 +53,10 @@ public static class CommandLine
     {
         if (options.Headless && options.ScreenshotPath != null)
             throw new CommandLineException("--screenshot needs the window; it cannot be combined with --headless");
+        if (options.TestLevel != null && options.TestLevels != null)
+            throw new CommandLineException("--test-level and --test-levels cannot be combined");
+        if (options.CsvPath != null && options.TestLevels == null)
+            throw new CommandLineException("--csv belongs to --test-levels");
     }
 
     static int Int(string name, string value) =>

@@ -21,4 +21,17 @@ public sealed class GameOptions
     public string Language { get; set; }
 
     public bool ShowHelp { get; set; }
+
+    /// <summary>Opens the developer scene of the level tester.</summary>
+    public bool Tester { get; set; }
+
+    /// <summary>Tests this level headless and prints its statistics text.</summary>
+    public string TestLevel { get; set; }
+
+    /// <summary>"all" or a comma-separated list of levels to test in parallel.</summary>
+    public string TestLevels { get; set; }
+
+    public int Runs { get; set; } = 100;
+
+    public string CsvPath { get; set; }
 }

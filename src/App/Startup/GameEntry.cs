@@ -16,6 +16,7 @@ public static class GameEntry
     {
         LoadingScene.Register(services.ArtProgress, GalleryScene.Name);
         GalleryScene.Register();
+        LevelTesterScene.Register();
         var first = FirstScene(options);
         safeScene = first.Safe;
         new SceneObject("Scene switcher").AddComponent<SceneSwitcher>();
@@ -25,6 +26,7 @@ public static class GameEntry
     /// <summary>The scene a run opens with, and the one it falls back to after a fault.</summary>
     static (string Start, string Safe) FirstScene(GameOptions options) => options switch
     {
+        { Tester: true } => (LevelTesterScene.Name, LevelTesterScene.Name),
         _ => (LoadingScene.Name, GalleryScene.Name),
     };
 

@@ -29,6 +29,7 @@ public static class GameRunner
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfter = options.ScreenshotAfter,
+            ArtFirst = LoadingScene.Art,
         });
         if (!host.Open()) return 1;
         GameEntry.Start(options, new StartServices(() => host.Art.Progress));

@@ -26,6 +26,8 @@ public sealed class SceneSwitcher : Component
             if (SceneManager.IsRegistered(loaded.Name)) yield return SceneManager.UnloadSceneAsync(loaded.Name);
         var load = SceneManager.LoadSceneAsync(scene);
         yield return load;
-        if (SceneManager.GetScene(scene) is { } next) SceneManager.SetActiveScene(next);
+        if (SceneManager.GetScene(scene) is not { } next) yield break;
+        SceneManager.SetActiveScene(next);
+        Log.Info($"Showing scene '{scene}' after {Time.TimeSinceStart:0.00} s");
     }
 }

@@ -16,12 +16,15 @@ public sealed class ArtLoader
     int failed;
     int taken;
 
-    public ArtLoader(RasterCache cache, string root, float scale)
+    /// <summary>A loader for the SVGs under <paramref name="root"/>; the names in <paramref name="first"/> are rasterised before the rest.</summary>
+    public ArtLoader(RasterCache cache, string root, float scale, IEnumerable<string> first = null)
     {
         this.cache = cache;
         this.root = root;
         this.scale = scale;
-        Names = ListArt(root);
+        var all = ListArt(root);
+        var early = (first ?? []).Where(all.Contains).ToList();
+        Names = early.Concat(all.Except(early)).ToList();
     }
 
     /// <summary>Art names: paths under the art folder without extension, with forward slashes ("pieces/bell").</summary>
@@ -35,7 +38,9 @@ public sealed class ArtLoader
     public void Start()
     {
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
-        Task.Run(() => Parallel.ForEach(Names, options, RasterizeOne));
+        // One name at a time, in order, so the first names are really done first.
+        var queue = Partitioner.Create(Names, EnumerablePartitionerOptions.NoBuffering);
+        Task.Run(() => Parallel.ForEach(queue, options, RasterizeOne));
     }
 
     /// <summary>The next finished picture, or null when none is waiting.</summary>

@@ -69,10 +69,11 @@ public sealed class DrawListRenderer(TextureLibrary textures, TextRenderer text)
         if (activeClip != null) Raylib.EndScissorMode();
         activeClip = clip;
         if (clip is not { } rect) return;
-        var left = (int)MathF.Floor(rect.Left * pixelScale);
-        var top = (int)MathF.Floor(rect.Top * pixelScale);
-        var right = (int)MathF.Ceiling(rect.Right * pixelScale);
-        var bottom = (int)MathF.Ceiling(rect.Bottom * pixelScale);
+        // Rounded edges: the cells of a 9-slice share their edges exactly, without gaps or overdrawn seams.
+        var left = (int)MathF.Round(rect.Left * pixelScale);
+        var top = (int)MathF.Round(rect.Top * pixelScale);
+        var right = (int)MathF.Round(rect.Right * pixelScale);
+        var bottom = (int)MathF.Round(rect.Bottom * pixelScale);
         Raylib.BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
 }

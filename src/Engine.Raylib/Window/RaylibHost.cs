@@ -54,7 +54,7 @@ public sealed class RaylibHost : IDisposable
         var measurer = new FontMeasurer(fonts);
         TextLabel.TextMeasurer = measurer;
         renderer = new DrawListRenderer(textures, new TextRenderer(fonts, measurer));
-        Art = new ArtLoader(new RasterCache(Path.Combine(DataFolder.Path, "cache", "art")), ContentFolder.Combine("art"), RasterScale());
+        Art = new ArtLoader(new RasterCache(Path.Combine(DataFolder.Path, "cache", "art")), ContentFolder.Combine("art"), RasterScale(), settings.ArtFirst);
         Art.Start();
         Audio = RaylibAudioDevice.Open();
         if (Audio != null) AudioDevice.Current = Audio;

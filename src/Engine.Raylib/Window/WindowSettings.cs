@@ -15,6 +15,9 @@ public sealed record WindowSettings
 
     public float ScreenshotAfter { get; init; }
 
+    /// <summary>Art rasterised before the rest (what the loading screen shows).</summary>
+    public IReadOnlyList<string> ArtFirst { get; init; } = [];
+
     /// <summary>Filled behind everything the game draws.</summary>
     public Color Background { get; init; } = Color.FromHex("#2f4a2a");
 }

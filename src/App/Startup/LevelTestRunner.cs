@@ -1,0 +1,17 @@
+using Engine;
+
+namespace App;
+
+/// <summary>The tester's command-line modes: no window, the result on standard output and nothing else there.</summary>
+public static class LevelTestRunner
+{
+    public static bool Wanted(GameOptions options) => options.TestLevel != null || options.TestLevels != null;
+
+    public static int Run(GameOptions options)
+    {
+        if (options.Seed is { } seed) RandomSource.Seed(seed);
+        return options.TestLevel != null
+            ? LevelTesterCommand.TestLevel(options.TestLevel, options.Runs, options.Seed, Console.Out)
+            : LevelTesterCommand.TestLevels(options.TestLevels, options.Runs, options.Seed, options.CsvPath, Console.Out);
+    }
+}
