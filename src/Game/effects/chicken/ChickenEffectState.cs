@@ -18,6 +18,7 @@ public sealed class ChickenEffectState : EffectQueueState
     GridPoint? target3;
     public AnimationClip takeOff;
     public AnimationClip fly;
+    public FieldView field;
     Combination combination;
     public AudioSource ChickenSound;
     public AudioSource DoubleChickenSound;
@@ -92,11 +93,13 @@ public sealed class ChickenEffectState : EffectQueueState
     IEnumerator animateSpareChickenFly(GridPoint oldPos, ElementDeletedMessage targetMessage, GridPoint target, float speed, float delay)
     {
         var spare = new ElementViewModel { X = oldPos.x, Y = oldPos.y, Rotated = false, SpecialState = "chicken" };
+        var view = field != null ? field.CreatePieceObjectFor(spare) : null;
         yield return new WaitForSeconds(delay);
         yield return TurnAndFly(spare, oldPos, target, speed);
         yield return Feathers(spare, targetMessage);
         spare.Visibility = false;
         spare.Deleted = true;
+        if (view != null) SceneObject.Destroy(view.SceneObject);
         RemoveTarget(targetMessage);
     }
 

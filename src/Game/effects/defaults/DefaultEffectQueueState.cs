@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Engine;
 using Model;
 
@@ -13,6 +14,9 @@ public sealed class DefaultEffectQueueState : EffectQueueState
     public const float FollowGap = 0.95f;
 
     public float ItemDropAnimationSpeed = 5f;
+    public Template goalIconTemplate;
+    public SceneObject canvas;
+    public LevelView levelView;
     public AudioSource[] Match3Sounds = [];
     public AudioSource MatchGnome;
     public AudioSource MatchChicken;
@@ -91,9 +95,14 @@ public sealed class DefaultEffectQueueState : EffectQueueState
         effectsQueue.Enqueue(new ElementMovementEffect(MOVED_PHASE, () => AnimateElementAddedFollow(message, follow), message.Element));
     }
 
-    /// <summary>The goal icon's flight needs the level screen; until it is in the scene, no icon flies.</summary>
+    /// <summary>Launches a copy of the collected piece's picture from the piece towards its goal on the level screen.</summary>
     protected override void StartAnimateGoal(ElementDeletedMessage message)
     {
+        if (goalIconTemplate == null || canvas == null || levelView == null || !levelView.FieldView.Elements.ContainsKey(message.Element)) return;
+        var icon = SceneObject.Instantiate(goalIconTemplate, canvas);
+        var image = icon.GetComponent<Image>();
+        if (image != null) image.Sprite = message.Element.Sprite;
+        StartCoroutine(animateGoal(message, icon, levelView.FieldView.GetGlobalPosition(message.Element)));
     }
 
     public IEnumerator AnimateBoxExplosion(EffectRemovedMessage message, float delay = 0)
@@ -207,6 +216,26 @@ public sealed class DefaultEffectQueueState : EffectQueueState
     }
 
     static float Distance(ElementViewModel a, ElementViewModel b) => MathF.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
+
+    /// <summary>Flies the icon from the piece's world position to its goal's entry, speeding up on the way.</summary>
+    IEnumerator animateGoal(ElementDeletedMessage message, SceneObject g, Vector2 start)
+    {
+        var rect = g.GetComponent<RectTransform>();
+        var path = new GoalIconPath(start, levelView.GetGoalPos(message.GoalIndex));
+        Place(rect, path.Position);
+        while (!path.Arrived)
+        {
+            path.Step(Time.DeltaTime);
+            Place(rect, path.Position);
+            if (!path.Arrived) yield return null;
+        }
+        SceneObject.Destroy(g);
+    }
+
+    static void Place(RectTransform rect, Vector2 world)
+    {
+        if (rect != null) rect.WorldPosition = world;
+    }
 
     IEnumerator playBounce(ElementViewModel element)
     {

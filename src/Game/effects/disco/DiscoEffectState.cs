@@ -23,6 +23,7 @@ public sealed class DiscoEffectState : EffectQueueState
     public AnimationClip purpleDet;
     Combination combination;
     public Template Particles;
+    public FieldView field;
     float addedDelay;
     bool userReplacementAnimation;
     AnimationClip begin;
@@ -105,7 +106,7 @@ public sealed class DiscoEffectState : EffectQueueState
     IEnumerator animateRay(ElementDeletedMessage message, GridPoint sourcePoint, float d)
     {
         yield return new WaitForSeconds(d);
-        var ray = Particles != null ? SceneObject.Instantiate(Particles, SceneObject) : null;
+        var ray = Particles != null && field != null ? SceneObject.Instantiate(Particles, field.SceneObject) : null;
         PlaceRay(ray, sourcePoint.x, sourcePoint.y);
         yield return null;
         DiscoFireSound?.Play();
@@ -121,7 +122,7 @@ public sealed class DiscoEffectState : EffectQueueState
 
     void PlaceRay(SceneObject ray, float x, float y)
     {
-        if (ray != null && !ray.IsDestroyed) ray.LocalPosition = new System.Numerics.Vector2(x, -y);
+        if (ray != null && !ray.IsDestroyed && field != null && !field.IsDestroyed) ray.LocalPosition = field.GetPosition(x, y);
     }
 
     IEnumerator animateElementDeletion(ElementDeletedMessage message, float d)

@@ -19,6 +19,7 @@ public sealed class RockectEffectState : EffectQueueState
     public float RocketSpeed = 10f;
     Combination combination;
     public Template RocketParticles;
+    public FieldView field;
     public AnimationClip takeOff;
     public AnimationClip fly;
     Mode mode;
@@ -96,12 +97,14 @@ public sealed class RockectEffectState : EffectQueueState
     IEnumerator animateSpareRocketFly(GridPoint oldPos, GridPoint target, float delay)
     {
         var spare = new ElementViewModel { X = oldPos.x, Y = oldPos.y, Rotated = false, SpecialState = new RocketRoute(oldPos, target).SpecialState };
+        var view = field != null ? field.CreatePieceObjectFor(spare) : null;
         yield return new WaitForSeconds(delay);
         yield return Launch(spare, null);
         yield return Fly(spare, oldPos, target);
         spare.X = target.x;
         spare.Y = target.y;
         spare.Deleted = true;
+        if (view != null) SceneObject.Destroy(view.SceneObject);
         yield return null;
     }
 
@@ -137,14 +140,14 @@ public sealed class RockectEffectState : EffectQueueState
 
     SceneObject CreateTrail(float x, float y)
     {
-        if (RocketParticles == null) return null;
-        var trail = SceneObject.Instantiate(RocketParticles, SceneObject);
+        if (RocketParticles == null || field == null) return null;
+        var trail = SceneObject.Instantiate(RocketParticles, field.SceneObject);
         PlaceTrail(trail, x, y);
         return trail;
     }
 
     void PlaceTrail(SceneObject trail, float x, float y)
     {
-        if (trail != null && !trail.IsDestroyed) trail.LocalPosition = new System.Numerics.Vector2(x, -y);
+        if (trail != null && !trail.IsDestroyed) trail.LocalPosition = field.GetPosition(x, y);
     }
 }
