@@ -32,7 +32,10 @@ public sealed class SoundBank
     /// <summary>The definition of <paramref name="name"/>, or null.</summary>
     public SoundDefinition GetDefinition(string name) => name != null && definitions.TryGetValue(name, out var d) ? d : null;
 
-    /// <summary>The samples of <paramref name="name"/>; null (warned once per name) when no such sound is defined.</summary>
+    /// <summary>
+    /// The samples of <paramref name="name"/>; null (warned once per name) when no such sound is defined.
+    /// Every call returns the same array: treat it as read-only.
+    /// </summary>
     public float[] GetSamples(string name)
     {
         var definition = GetDefinition(name);
