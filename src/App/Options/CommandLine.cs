@@ -19,6 +19,7 @@ public static class CommandLine
         new("--test-levels", "all|A,B", "test several levels in parallel and print a balance table", (o, v) => o.TestLevels = v),
         new("--runs", "N", "runs per tested level (default 100)", (o, v) => o.Runs = PositiveInt("--runs", v)),
         new("--csv", "PATH", "also write the balance table of --test-levels as CSV", (o, v) => o.CsvPath = v),
+        new("--level", "NAME", "open this level at once, e.g. \"level 03\"", (o, v) => o.Level = v),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
     ];
 

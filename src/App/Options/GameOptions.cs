@@ -22,6 +22,9 @@ public sealed class GameOptions
 
     public bool ShowHelp { get; set; }
 
+    /// <summary>Asset name of a level to open at once ("level 03"); null opens the level list.</summary>
+    public string Level { get; set; }
+
     /// <summary>Opens the developer scene of the level tester.</summary>
     public bool Tester { get; set; }
 

@@ -14,7 +14,8 @@ public static class GameEntry
 
     public static void Start(GameOptions options, StartServices services)
     {
-        LoadingScene.Register(services.ArtProgress, GalleryScene.Name);
+        GameScenes.Register();
+        LoadingScene.Register(services.ArtProgress, GameScenes.First(options.Level));
         GalleryScene.Register();
         LevelTesterScene.Register();
         var first = FirstScene(options);
@@ -27,7 +28,7 @@ public static class GameEntry
     static (string Start, string Safe) FirstScene(GameOptions options) => options switch
     {
         { Tester: true } => (LevelTesterScene.Name, LevelTesterScene.Name),
-        _ => (LoadingScene.Name, GalleryScene.Name),
+        _ => (LoadingScene.Name, LevelListScene.Name),
     };
 
     /// <summary>Unloads every scene and loads the safe one again; at most once every two seconds so a persistent fault cannot thrash.</summary>

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>The intro window: the level's title, its goals and the pre-level booster toggles, with the play button.</summary>
+public static class IntroWindowBuilder
+{
+    static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static void Build(LevelView view, SceneObject canvas)
+    {
+        var window = Ui.Stretched(canvas, "Intro window");
+        Ui.Veil(window);
+        var panel = Ui.Sliced(window, "Window", "ui/window", 64f, Centre, new Vector2(470f, 560f)).SceneObject;
+        WindowClips.AnimatorWith(panel, WindowClips.Pop("IntroShow")).DefaultState = "IntroShow";
+        var title = Ui.Label(panel, "Title", "", 40f, new Vector2(0.5f, 0.13f), new Vector2(400f, 52f));
+        view.LevelNameLabel = title.SceneObject.AddComponent<LocalizeText>();
+        Ui.Label(panel, "Goals caption", "Goals", 26f, new Vector2(0.5f, 0.25f), new Vector2(400f, 32f));
+        view.BigGoalHolder = Ui.Node(panel, "Goals", new Vector2(0.5f, 0.39f), new Vector2(400f, 110f));
+        view.BigGoalHolder.AddComponent<RowLayout>().Spacing = 110f;
+        view.BigGoalViewTemplate = BigGoal(96f);
+        Ui.Label(panel, "Boosters caption", "Boosters", 26f, new Vector2(0.5f, 0.55f), new Vector2(400f, 32f));
+        (view.GnomeToggle, view.GnomeAmount) = Booster(panel, "Gnome", "boosters/gnome", -120f);
+        (view.ChickenToggle, view.ChickenAmount) = Booster(panel, "Chicken", "boosters/chicken", 0f);
+        (view.DiscoToggle, view.DiscoAmount) = Booster(panel, "Disco", "boosters/mushroom", 120f);
+        Ui.Button(panel, "Play", "Play", "ui/button_green", new Vector2(0.5f, 0.87f), new Vector2(230f, 84f), Vector2.Zero, view.Play);
+        view.IntroWindow = window;
+        window.SetActive(false);
+    }
+
+    /// <summary>A goal shown large: picture, count and a checkmark for a goal already reached.</summary>
+    public static Template BigGoal(float size) => new("Big goal", root =>
+    {
+        root.AddComponent<RectTransform>().Place(Centre, new Vector2(size, size));
+        var goal = root.AddComponent<BigGoalView>();
+        goal.Image = root.AddComponent<Image>();
+        goal.Image.RaycastTarget = false;
+        goal.Number = Ui.Label(root, "Count", "0", 30f, new Vector2(0.5f, 1.05f), new Vector2(size, 34f));
+        goal.Checkmark = Ui.Picture(root, "Check", "ui/level_button_done", new Vector2(0.8f, 0.85f), new Vector2(size * 0.45f, size * 0.45f)).SceneObject;
+        goal.Checkmark.SetActive(false);
+    });
+
+    static (Toggle, TextLabel) Booster(SceneObject panel, string name, string art, float x)
+    {
+        var toggle = Ui.Toggle(panel, name, art, new Vector2(0.5f, 0.69f), 92f, new Vector2(x, 0f));
+        var badge = Ui.Label(toggle.SceneObject, "Amount", "0", 24f, new Vector2(0.15f, 0.15f), new Vector2(44f, 30f), color: Ui.Cream);
+        return (toggle, badge);
+    }
+}

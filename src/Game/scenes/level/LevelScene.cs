@@ -1,0 +1,83 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>
+/// The scene of one level: the meadow background, the board, its animation machinery and the level screen.
+/// <see cref="Open"/> picks the level it starts with.
+/// </summary>
+public static class LevelScene
+{
+    public const string Name = "level";
+
+    /// <summary>Half the visible world height: the board of 9 cells spans the 540 screen units' width with a margin.</summary>
+    const float CameraSize = 9.6f;
+
+    /// <summary>Middle of the board in the world, a little below the screen's middle to leave room for the goal panel.</summary>
+    static readonly Vector2 BoardCentre = new(0f, -0.6f);
+    const float BoardSpan = 10.1f;
+
+    static string requested;
+
+    public static void Register(string exitScene) => SceneManager.Register(Name, _ => Build(exitScene));
+
+    /// <summary>The asset name of the level the next load of the scene starts ("level 03").</summary>
+    public static void Open(string levelName) => requested = levelName;
+
+    static void Build(string exitScene)
+    {
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.OrthographicSize = CameraSize;
+        camera.BackgroundColor = Color.FromHex("#8cc46c");
+        Background();
+        var clips = PieceClips.All();
+        var world = new SceneObject("Level");
+        EffectsRigBuilder.Build(world, clips);
+        var field = BoardBuilder.Create(world, clips);
+        var canvas = Ui.Canvas("Level screen", 0);
+        var view = LevelScreenBuilder.Create(canvas, field);
+        view.Ost = BackgroundMusic(world);
+        Button.DefaultClickSound = BoardBuilder.Sound(world, "button_click").Play;
+        Controller(world, view, exitScene);
+    }
+
+    static void Background()
+    {
+        var background = new SceneObject("Background");
+        var renderer = background.AddComponent<SpriteRenderer>();
+        renderer.Sprite = new Sprite("backgrounds/level", 50f);
+        renderer.SortingOrder = -100;
+        background.AddComponent<FitInCameraField>();
+    }
+
+    static AudioSource BackgroundMusic(SceneObject parent)
+    {
+        var music = BoardBuilder.Sound(parent, "music_level");
+        music.Loop = true;
+        music.Volume = 0.5f;
+        music.PlayOnAwake = true;
+        return music;
+    }
+
+    static void Controller(SceneObject world, LevelView view, string exitScene)
+    {
+        var host = new SceneObject("Level controller", world);
+        host.AddComponent<SceneChange>();
+        var controller = host.AddComponent<LevelSceneController>();
+        controller.LevelView = view;
+        controller.ElementsConfig = GameSession.ElementsConfig();
+        controller.ExitScene = exitScene;
+        controller.BoardCentre = BoardCentre;
+        controller.BoardSpan = BoardSpan;
+        controller.StartLevel = StartDefinition();
+    }
+
+    static Model.LevelParameters StartDefinition()
+    {
+        var name = requested;
+        requested = null;
+        if (name == null) return null;
+        var definition = GameSession.Levels.Get(name);
+        if (definition == null) Log.Error($"There is no playable level named '{name}'");
+        return definition;
+    }
+}

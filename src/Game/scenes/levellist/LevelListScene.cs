@@ -1,0 +1,35 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>The start screen until the map exists: every playable level as a token to tap, with the lives and coins.</summary>
+public static class LevelListScene
+{
+    public const string Name = "level list";
+
+    public static void Register() => SceneManager.Register(Name, _ => Build());
+
+    static void Build()
+    {
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.OrthographicSize = Screen.Height / 100f;
+        camera.BackgroundColor = Color.FromHex("#8cc46c");
+        var background = new SceneObject("Background").AddComponent<SpriteRenderer>();
+        background.Sprite = new Sprite("backgrounds/home");
+        background.SceneObject.AddComponent<FitInCameraField>();
+        var canvas = Ui.Canvas("Level list", 0);
+        canvas.AddComponent<SceneChange>();
+        Button.DefaultClickSound = BoardBuilder.Sound(canvas, "button_click").Play;
+        var list = canvas.AddComponent<LevelListView>();
+        list.Lives = Counter(canvas, "ui/heart", new Vector2(-150f, 60f));
+        list.Coins = Counter(canvas, "ui/coin", new Vector2(120f, 60f));
+        Ui.Label(canvas, "Title", "Meadow Match", 54f, new Vector2(0.5f, 0f), new Vector2(500f, 70f), new Vector2(0f, 150f), Ui.Cream);
+        list.Grid = Ui.Node(canvas, "Levels", new Vector2(0.5f, 0f), new Vector2(500f, 600f), new Vector2(0f, 520f));
+    }
+
+    static TextLabel Counter(SceneObject canvas, string icon, Vector2 position)
+    {
+        var plate = Ui.Sliced(canvas, "Counter " + icon, "ui/panel", 40f, new Vector2(0.5f, 0f), new Vector2(190f, 70f), position).SceneObject;
+        Ui.Picture(plate, "Icon", icon, new Vector2(0.2f, 0.5f), new Vector2(54f, 54f));
+        return Ui.Label(plate, "Amount", "0", 32f, new Vector2(0.62f, 0.5f), new Vector2(110f, 44f));
+    }
+}

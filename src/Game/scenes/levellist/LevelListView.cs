@@ -1,0 +1,47 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>Lays out a token per playable level, five to a row; a tap opens that level. Shows the current lives and coins.</summary>
+public sealed class LevelListView : Component
+{
+    const int PerRow = 5;
+    const float Step = 96f;
+
+    public SceneObject Grid;
+    public TextLabel Lives;
+    public TextLabel Coins;
+
+    public override void Start()
+    {
+        var levels = GameSession.Levels.Levels;
+        if (levels.Count == 0) Ui.Label(Grid, "Empty", "No playable levels found", 28f, new Vector2(0.5f, 0.1f), new Vector2(480f, 40f), color: Ui.Cream);
+        for (var i = 0; i < levels.Count; i++) Token(i, levels[i].AssetName);
+    }
+
+    public override void Update()
+    {
+        var game = GameSession.Game;
+        game.Update();
+        Lives.Text = game.Lives.ToString();
+        Coins.Text = game.Coins.ToString();
+    }
+
+    void Token(int index, string levelName)
+    {
+        var done = UserStateController.Instance.IsLevelCompleted(levelName);
+        var position = new Vector2((index % PerRow - (PerRow - 1) / 2f) * Step, index / PerRow * Step + Step / 2f);
+        var button = Ui.IconButton(Grid, levelName, done ? "ui/level_button_done" : "ui/level_button", new Vector2(0.5f, 0f), 84f, position, () => Open(levelName));
+        Ui.Label(button.SceneObject, "Number", (index + 1).ToString(), 30f, new Vector2(0.5f, 0.52f), new Vector2(70f, 40f), color: Ui.Cream);
+    }
+
+    void Open(string levelName)
+    {
+        if (GameSession.Game.Lives <= 0)
+        {
+            Log.Info("No lives left to start a level");
+            return;
+        }
+        LevelScene.Open(levelName);
+        GetComponent<SceneChange>().To(LevelScene.Name);
+    }
+}

@@ -1,0 +1,38 @@
+using Engine;
+using Model;
+
+/// <summary>
+/// What the scenes of one run share: the game model (its counters live in the player state), the level
+/// definitions and the piece pictures. Created on first use.
+/// </summary>
+public static class GameSession
+{
+    static Game game;
+    static LevelLibrary levels;
+
+    /// <summary>Continuations offered when a level runs out of turns, dearer each time within one attempt.</summary>
+    public static readonly NoTurnsOffer[] NoTurnsOffers =
+    [
+        new() { Price = 100, ExtraTurns = 5 },
+        new() { Price = 200, ExtraTurns = 5, ExtraGnomes = 1 },
+        new() { Price = 300, ExtraTurns = 5, ExtraBottles = 1, ExtraChickens = 1 },
+    ];
+
+    public static Game Game => game ??= new Game(NoTurnsOffers);
+
+    /// <summary>The playable definitions; a file that cannot be played is refused with a logged reason.</summary>
+    public static LevelLibrary Levels => levels ??= LevelLibrary.Load();
+
+    public static ElementsConfig ElementsConfig() => new()
+    {
+        elements = Enum.GetValues<SimpleElementType>()
+            .Where(t => t != SimpleElementType.Dummy)
+            .Select(t => new ElementsViews { cellType = t, pieceSprite = new Sprite("pieces/" + t.ToString().ToLowerInvariant(), PieceTemplate.PixelsPerUnit) })
+            .ToArray(),
+        Cover = new Sprite("goals/grass"),
+        Stump = new Sprite("goals/stump"),
+        Vine = new Sprite("goals/vine"),
+        Branches = new Sprite("goals/branches"),
+        Delivery = new Sprite("pieces/delivery", PieceTemplate.PixelsPerUnit),
+    };
+}
