@@ -23,13 +23,38 @@ public static class HeadlessLevelTest
             clock.Elapsed.TotalSeconds, tester.Statistics);
     }
 
-    /// <summary>Tests every level in parallel on all cores, each with its own random source derived from the seed.</summary>
-    public static IReadOnlyList<LevelTestResult> RunAll(IReadOnlyList<LevelParameters> levels, int runs, int seed)
+    /// <summary>
+    /// One level's series split into chunks of <see cref="ChunkRuns"/> runs played on all cores, each chunk seeded from
+    /// the series seed and its index, merged into one result; the chunking does not depend on the machine, so a seed
+    /// gives the same text everywhere.
+    /// </summary>
+    public static LevelTestResult RunChunked(LevelParameters level, int runs, int seed)
     {
-        var results = new LevelTestResult[levels.Count];
-        Parallel.For(0, levels.Count, i => results[i] = Run(levels[i], runs, new RandomSource(DeriveSeed(seed, levels[i].AssetName))));
-        return results;
+        var clock = Stopwatch.StartNew();
+        var chunks = (runs + ChunkRuns - 1) / ChunkRuns;
+        var parts = new LevelTestResult[chunks];
+        var baseSeed = DeriveSeed(seed, level.AssetName);
+        Parallel.For(0, chunks, i =>
+            parts[i] = Run(level, Math.Min(ChunkRuns, runs - i * ChunkRuns), new RandomSource(unchecked(baseSeed + i))));
+        return Merge(level, runs, parts, clock.Elapsed.TotalSeconds);
     }
+
+    public const int ChunkRuns = 50;
+
+    static LevelTestResult Merge(LevelParameters level, int runs, LevelTestResult[] parts, double seconds)
+    {
+        var wins = new SortedDictionary<int, int>();
+        for (var t = 0; t <= level.TurnsLimit; t++) wins[t] = 0;
+        foreach (var (turn, count) in parts.SelectMany(p => p.Wins)) wins[turn] = wins.GetValueOrDefault(turn) + count;
+        var fails = parts.Sum(p => p.Fails);
+        return new LevelTestResult(level.AssetName, level.TurnsLimit, runs, fails,
+            wins.Where(w => w.Value > 0).ToDictionary(w => w.Key, w => w.Value), seconds,
+            LevelTesterStatistics.Format(wins, fails, runs));
+    }
+
+    /// <summary>Tests every level, one after another, each series spread over all cores.</summary>
+    public static IReadOnlyList<LevelTestResult> RunAll(IReadOnlyList<LevelParameters> levels, int runs, int seed) =>
+        levels.Select(level => RunChunked(level, runs, seed)).ToList();
 
     /// <summary>A seed that depends only on the series seed and the level's name, so a table row is reproducible alone.</summary>
     public static int DeriveSeed(int seed, string assetName)

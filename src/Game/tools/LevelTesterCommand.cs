@@ -11,8 +11,7 @@ public static class LevelTesterCommand
     {
         var level = find(LevelLibrary.Load(), assetName);
         if (level == null || !checkRuns(runs)) return 1;
-        var random = seed is int s ? new RandomSource(s) : new RandomSource();
-        output.Write(HeadlessLevelTest.Run(level, runs, random).Statistics);
+        output.Write(HeadlessLevelTest.RunChunked(level, runs, seed ?? Environment.TickCount).Statistics);
         return 0;
     }
 
