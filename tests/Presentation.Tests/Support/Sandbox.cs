@@ -12,5 +12,6 @@ public static class Sandbox
         DataFolder.Override(Folder);
         PreferenceStore.UseShared(PreferenceStore.InMemory());
         UserStateController.Reset();
+        GameClock.Use(null);
     }
 }

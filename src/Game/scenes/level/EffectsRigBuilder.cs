@@ -1,11 +1,16 @@
 using Engine;
 
-/// <summary>The board's animation machinery: the effect queue, one object per animation state, the shared clips and their sounds.</summary>
+/// <summary>
+/// The board's animation machinery: the effect queue, one object per animation state, the shared clips and their sounds.
+/// Built as a template so that every part wakes only once all parts exist, as the parts find each other by type.
+/// </summary>
 public static class EffectsRigBuilder
 {
-    public static void Build(SceneObject parent, AnimationClip[] clips)
+    public static EffectsQueueController Build(SceneObject parent, AnimationClip[] clips) =>
+        SceneObject.Instantiate(new Template("Effects", rig => Assemble(rig, clips)), parent).GetComponent<EffectsQueueController>();
+
+    static void Assemble(SceneObject rig, AnimationClip[] clips)
     {
-        var rig = new SceneObject("Effects", parent);
         var collection = rig.AddComponent<AnimationCollection>();
         collection.ElementDeletion = Clip(clips, "ElementDeletion");
         collection.ElementAppear = Clip(clips, "ElementAppear");

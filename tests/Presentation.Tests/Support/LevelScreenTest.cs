@@ -1,0 +1,46 @@
+using System.Numerics;
+using Engine;
+using Model;
+
+namespace Presentation.Tests.Support;
+
+/// <summary>The authored level screen, board and effect rig around a fixed level, as the level scene lays them out.</summary>
+public abstract class LevelScreenTest : EngineTest
+{
+    protected LevelScreenTest()
+    {
+        new SceneObject("Camera").AddComponent<Camera>().OrthographicSize = 9.6f;
+        var clips = PieceClips.All();
+        var world = new SceneObject("Level");
+        Effects = EffectsRigBuilder.Build(world, clips);
+        View = LevelScreenBuilder.Create(Ui.Canvas("Level screen", 0), BoardBuilder.Create(world, clips));
+        Game = new Game(TestLevels.Offers);
+    }
+
+    protected EffectsQueueController Effects { get; }
+    protected LevelView View { get; }
+    protected Game Game { get; }
+    protected LevelViewModel ViewModel { get; private set; }
+    protected Level Level { get; private set; }
+
+    protected void Show(LevelParameters definition)
+    {
+        Level = TestLevels.Start(definition);
+        ViewModel = new LevelViewModel(Level, TestLevels.Config(), Game);
+        View.SetDataContext(ViewModel);
+        Steps(2);
+    }
+
+    /// <summary>Steps while the board animates, checking <paramref name="during"/> each frame; returns the frames it took.</summary>
+    protected int StepWhileEffectsLive(Action during)
+    {
+        var frames = 0;
+        while (Effects.IsEffectsLive && frames < 600)
+        {
+            during();
+            Steps(1);
+            frames++;
+        }
+        return frames;
+    }
+}
