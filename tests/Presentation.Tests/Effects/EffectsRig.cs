@@ -19,7 +19,7 @@ public sealed class EffectsRig : IDisposable
     public const float WindUpLength = 1f;
 
     readonly SceneObject root;
-    readonly Sender sender = new();
+    readonly BusSender sender = new();
 
     public EffectsRig(string[] rows = null)
     {
@@ -121,10 +121,5 @@ public sealed class EffectsRig : IDisposable
         var chicken = o.AddComponent<ChickenEffectState>();
         chicken.takeOff = new AnimationClip("ChickenTakeOff", TakeOffLength);
         chicken.fly = new AnimationClip("ChickenFly", 0.3f);
-    }
-
-    sealed class Sender : ViewModelBase
-    {
-        public void Send<T>(T message) where T : MessageBase => SendMessage(typeof(T).Name, message);
     }
 }

@@ -1,0 +1,69 @@
+using Engine;
+
+/// <summary>
+/// The power pieces' own clips. Like the ordinary piece clips they key scale, opacity and (for the
+/// rocket only) a wobble of the rotation, never the position, which follows the view model.
+/// </summary>
+public static class PowerClips
+{
+    /// <summary>The five disco colours, in the order their wind-up and detonation clips are made.</summary>
+    public static readonly string[] DiscoColours = ["green", "yellow", "red", "blue", "purple"];
+
+    /// <summary>Every wind-up lasts as long as the green one, which the disco's timing is based on.</summary>
+    public const float DiscoWindUpLength = 0.7f;
+
+    /// <summary>The gnome crouches on the lit rocket, then shoots up stretched.</summary>
+    public static AnimationClip RocketTakeOff() => new AnimationClip("RocketTakeOff", 0.35f)
+        .Key(AnimatedProperty.ScaleX, 0f, 1f).Key(AnimatedProperty.ScaleX, 0.15f, 1.22f, Easing.EaseOut).Key(AnimatedProperty.ScaleX, 0.35f, 0.9f, Easing.EaseIn)
+        .Key(AnimatedProperty.ScaleY, 0f, 1f).Key(AnimatedProperty.ScaleY, 0.15f, 0.78f, Easing.EaseOut).Key(AnimatedProperty.ScaleY, 0.35f, 1.3f, Easing.EaseIn)
+        .Key(AnimatedProperty.Rotation, 0f, 0f).Key(AnimatedProperty.Rotation, 0.06f, -7f).Key(AnimatedProperty.Rotation, 0.12f, 7f)
+        .Key(AnimatedProperty.Rotation, 0.18f, -5f).Key(AnimatedProperty.Rotation, 0.24f, 4f).Key(AnimatedProperty.Rotation, 0.35f, 0f);
+
+    public static AnimationClip RocketFly() => Flutter("RocketFly", 1.25f, 1.12f);
+
+    /// <summary>The bottle swells and pops.</summary>
+    public static AnimationClip BombVanish() => new AnimationClip("BombVanish", 0.45f)
+        .Key(AnimatedProperty.ScaleX, 0f, 1f).Key(AnimatedProperty.ScaleX, 0.2f, 1.45f, Easing.EaseOut).Key(AnimatedProperty.ScaleX, 0.3f, 1.25f).Key(AnimatedProperty.ScaleX, 0.45f, 2.1f, Easing.EaseIn)
+        .Key(AnimatedProperty.ScaleY, 0f, 1f).Key(AnimatedProperty.ScaleY, 0.2f, 1.3f, Easing.EaseOut).Key(AnimatedProperty.ScaleY, 0.3f, 1.5f).Key(AnimatedProperty.ScaleY, 0.45f, 2.1f, Easing.EaseIn)
+        .Key(AnimatedProperty.Opacity, 0f, 1f).Key(AnimatedProperty.Opacity, 0.3f, 1f).Key(AnimatedProperty.Opacity, 0.45f, 0f, Easing.EaseIn);
+
+    /// <summary>The chicken crouches and springs up; its turn comes from the view model's rotation.</summary>
+    public static AnimationClip ChickenTakeOff() => new AnimationClip("ChickenTakeOff", 0.5f)
+        .Key(AnimatedProperty.ScaleX, 0f, 1f).Key(AnimatedProperty.ScaleX, 0.2f, 1.2f, Easing.EaseOut).Key(AnimatedProperty.ScaleX, 0.5f, 1.3f, Easing.EaseOut)
+        .Key(AnimatedProperty.ScaleY, 0f, 1f).Key(AnimatedProperty.ScaleY, 0.2f, 0.75f, Easing.EaseOut).Key(AnimatedProperty.ScaleY, 0.5f, 1.3f, Easing.EaseOut);
+
+    public static AnimationClip ChickenFly() => Flutter("ChickenFly", 1.4f, 1.25f);
+
+    /// <summary>The mushroom's wind-up: pulses that grow, each colour with its own rhythm.</summary>
+    public static AnimationClip DiscoBegin(string colour)
+    {
+        var index = Array.IndexOf(DiscoColours, colour);
+        var pulses = 3 + index % 3;
+        var clip = new AnimationClip(colour + "Begin", DiscoWindUpLength);
+        for (var i = 0; i <= pulses * 2; i++)
+        {
+            var t = DiscoWindUpLength * i / (pulses * 2);
+            var size = i % 2 == 0 ? 1f + 0.05f * i : 1.1f + 0.06f * i;
+            clip.Key(AnimatedProperty.ScaleX, t, size, Easing.EaseInOut).Key(AnimatedProperty.ScaleY, t, size, Easing.EaseInOut);
+        }
+        return clip;
+    }
+
+    /// <summary>The mushroom bursts into light.</summary>
+    public static AnimationClip DiscoDetonate(string colour) => new AnimationClip(colour + "Det", 0.3f)
+        .Key(AnimatedProperty.ScaleX, 0f, 1.4f).Key(AnimatedProperty.ScaleX, 0.3f, 2.2f, Easing.EaseOut)
+        .Key(AnimatedProperty.ScaleY, 0f, 1.4f).Key(AnimatedProperty.ScaleY, 0.3f, 2.2f, Easing.EaseOut)
+        .Key(AnimatedProperty.Opacity, 0f, 1f).Key(AnimatedProperty.Opacity, 0.3f, 0f, Easing.EaseIn);
+
+    /// <summary>Every clip the piece view must be able to play for the power animations.</summary>
+    public static AnimationClip[] All() =>
+    [
+        RocketTakeOff(), RocketFly(), BombVanish(), ChickenTakeOff(), ChickenFly(),
+        .. DiscoColours.SelectMany(c => new[] { DiscoBegin(c), DiscoDetonate(c) }),
+    ];
+
+    /// <summary>A flight pose: enlarged, beating between two sizes.</summary>
+    static AnimationClip Flutter(string name, float high, float low) => new AnimationClip(name, 0.3f, loop: true)
+        .Key(AnimatedProperty.ScaleX, 0f, high).Key(AnimatedProperty.ScaleX, 0.15f, low, Easing.EaseInOut).Key(AnimatedProperty.ScaleX, 0.3f, high, Easing.EaseInOut)
+        .Key(AnimatedProperty.ScaleY, 0f, low).Key(AnimatedProperty.ScaleY, 0.15f, high, Easing.EaseInOut).Key(AnimatedProperty.ScaleY, 0.3f, low, Easing.EaseInOut);
+}

@@ -1,0 +1,97 @@
+using Engine;
+using Model;
+using Presentation.Tests.Support;
+
+namespace Presentation.Tests.Effects;
+
+/// <summary>The authored effects rig on a real board view: trails, rays and temporary pieces appear on the board and are cleared.</summary>
+public sealed class BoardEffectsTests : IDisposable
+{
+    readonly EngineRuntime runtime = new();
+    readonly List<string> warnings = [];
+    readonly IDisposable capture;
+    readonly FieldView field;
+    readonly EffectsQueueController controller;
+    readonly LevelViewModel level;
+
+    public BoardEffectsTests()
+    {
+        capture = Log.Capture((logLevel, text) =>
+        {
+            if (logLevel != LogLevel.Info) warnings.Add(text);
+        });
+        new SceneObject("Camera").AddComponent<Camera>();
+        var root = SceneObject.Instantiate(new Template("Level", scene =>
+        {
+            AnimationClip[] clips = [.. PieceClips.All(), .. PowerClips.All()];
+            var board = BoardBuilder.Create(scene, clips);
+            EffectsBuilder.Create(scene, clips, board, null, null);
+        }));
+        field = root.GetComponentInChildren<FieldView>();
+        controller = root.GetComponentInChildren<EffectsQueueController>();
+        level = new LevelViewModel(TestLevels.Start(TestLevels.Definition(TestLevels.Meadow)), TestLevels.Config(), new Game(TestLevels.Offers));
+        field.SetDataContext(level);
+        runtime.Step(EffectsRig.Frame);
+    }
+
+    public void Dispose() => capture.Dispose();
+
+    [Fact]
+    public void A_double_rocket_drags_two_trails_per_rocket_and_flies_a_temporary_spare_that_is_cleared_afterwards()
+    {
+        var rocket = level.Elements[5];
+        rocket.SpecialState = "gnome";
+        var cell = new GridPoint((int)rocket.X, (int)rocket.Y);
+        var sender = new BusSender();
+        sender.Send(new CombinationActivatedMessage(EffectsRig.Combo(new DoubleRocket(), cell, cell)));
+        sender.Send(new ElementDeletedMessage(rocket, cell, () => level.Elements.Remove(rocket)));
+
+        Steps(40);
+        Assert.Equal(4, Trails().Count);
+        var spare = Assert.Single(PieceViews(), v => !field.Elements.ContainsKey(v.DataContext));
+        Assert.Equal("gnome_left", spare.DataContext.SpecialState);
+        Assert.True(spare.DataContext.X < cell.x, "the spare flies towards smaller columns");
+
+        while (controller.IsEffectsLive) Steps(1);
+        Steps(1);
+        Assert.Empty(Trails());
+        Assert.DoesNotContain(PieceViews(), v => v.DataContext == null || v.DataContext.SpecialState == "gnome_left");
+        Assert.Empty(warnings);
+    }
+
+    [Fact]
+    public void A_disco_sends_one_ray_per_target_from_its_cell_and_the_rays_are_gone_when_the_targets_are()
+    {
+        var disco = level.Elements[0];
+        disco.SpecialState = "disco";
+        var source = new DiscoElement();
+        source.SetElement(new SimpleElement(SimpleElementType.Berry));
+        GridPoint[] targets = [new(1, 1), new(3, 3)];
+        var sender = new BusSender();
+        sender.Send(new CombinationActivatedMessage(EffectsRig.Combo(source, GridPoint.Zero, [GridPoint.Zero, .. targets])));
+        sender.Send(new ElementDeletedMessage(disco, GridPoint.Zero, () => level.Elements.Remove(disco)));
+        foreach (var t in targets)
+        {
+            var piece = level.Elements.First(e => (int)e.X == t.x && (int)e.Y == t.y);
+            sender.Send(new ElementDeletedMessage(piece, t, () => level.Elements.Remove(piece)));
+        }
+
+        Steps((int)(PowerClips.DiscoWindUpLength * 0.9f * 30) + 4);
+        Assert.Equal(2, field.SceneObject.Children.Count(c => c.Name == "DiscoRay"));
+
+        while (controller.IsEffectsLive) Steps(1);
+        Steps(1);
+        Assert.DoesNotContain(field.SceneObject.Children, c => c.Name == "DiscoRay");
+        Assert.Equal(13, level.Elements.Count);
+        Assert.Empty(warnings);
+    }
+
+    List<SceneObject> Trails() => field.SceneObject.Children.Where(c => c.Name == "RocketTrail").ToList();
+
+    List<ElementView> PieceViews() => field.SceneObject.Children.Select(c => c.GetComponent<ElementView>()).Where(v => v != null).ToList();
+
+    void Steps(int frames)
+    {
+        for (var i = 0; i < frames; i++) runtime.Step(EffectsRig.Frame);
+    }
+}
