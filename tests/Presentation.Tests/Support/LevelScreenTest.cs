@@ -10,10 +10,10 @@ public abstract class LevelScreenTest : EngineTest
     protected LevelScreenTest()
     {
         new SceneObject("Camera").AddComponent<Camera>().OrthographicSize = 9.6f;
-        var clips = PieceClips.All();
-        var world = new SceneObject("Level");
-        Effects = EffectsRigBuilder.Build(world, clips);
-        View = LevelScreenBuilder.Create(Ui.Canvas("Level screen", 0), BoardBuilder.Create(world, clips));
+        LevelLayout layout = null;
+        SceneObject.Instantiate(new Template("Level", world => layout = LevelLayout.Build(world)));
+        Effects = layout.Effects;
+        View = layout.View;
         Game = new Game(TestLevels.Offers);
     }
 

@@ -29,12 +29,8 @@ public static class LevelScene
         camera.OrthographicSize = CameraSize;
         camera.BackgroundColor = Color.FromHex("#8cc46c");
         Background();
-        var clips = PieceClips.All();
         var world = new SceneObject("Level");
-        EffectsRigBuilder.Build(world, clips);
-        var field = BoardBuilder.Create(world, clips);
-        var canvas = Ui.Canvas("Level screen", 0);
-        var view = LevelScreenBuilder.Create(canvas, field);
+        var view = LevelLayout.Build(world).View;
         view.Ost = BackgroundMusic(world);
         Button.DefaultClickSound = BoardBuilder.Sound(world, "button_click").Play;
         Controller(world, view, exitScene);
