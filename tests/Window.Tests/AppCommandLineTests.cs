@@ -9,6 +9,7 @@ public class AppCommandLineTests
         { "--headless --frames 12", o => (o.Headless, o.Frames), (true, (int?)12) },
         { "--screenshot out/a.png --after 2.5", o => (o.ScreenshotPath, o.ScreenshotAfter), ("out/a.png", 2.5f) },
         { "--seed -7 --lang ru", o => (o.Seed, o.Language), ((int?)-7, "ru") },
+        { "--gallery", o => o.Gallery, true },
         { "", o => (o.Headless, o.Frames, o.ScreenshotPath, o.Seed, o.Language), (false, (int?)null, (string)null, (int?)null, (string)null) },
     };
 

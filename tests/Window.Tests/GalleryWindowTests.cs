@@ -4,22 +4,24 @@ public class GalleryWindowTests
 {
     const int MinimumDistinctColours = 400;
 
-    [WindowFact]
-    public void Screenshot_of_the_gallery_is_the_logical_screen_full_of_art()
+    [WindowTheory]
+    [InlineData("gallery", "--gallery")]
+    [InlineData("level list")]
+    public void Screenshot_after_loading_is_the_logical_screen_full_of_art(string scene, params string[] options)
     {
         var folder = Path.Combine(AppContext.BaseDirectory, "window-test-output");
         Directory.CreateDirectory(folder);
-        var shot = Path.Combine(folder, "gallery.png");
+        var shot = Path.Combine(folder, scene.Replace(' ', '-') + ".png");
         File.Delete(shot);
 
-        var run = AppRun.Start(window: true, "--screenshot", shot, "--after", "3");
+        var run = AppRun.Start(window: true, [.. options, "--screenshot", shot, "--after", "3"]);
 
         Assert.True(run.ExitCode == 0, $"the app exited with {run.ExitCode}:\n{run.Output}");
-        Assert.True(run.Output.Contains("Showing scene 'gallery'"), $"the gallery was not showing when the screenshot was taken:\n{run.Output}");
+        Assert.True(run.Output.Contains($"Showing scene '{scene}'"), $"'{scene}' was not showing when the screenshot was taken:\n{run.Output}");
         var image = PngImage.Read(shot);
         Assert.Equal((540, 960), (image.Width, image.Height));
         var colours = DistinctColours(image, top: 120, bottom: 840);
-        Assert.True(colours >= MinimumDistinctColours, $"the gallery area holds only {colours} distinct colours: a blank or placeholder screen\n{run.Output}");
+        Assert.True(colours >= MinimumDistinctColours, $"the screen holds only {colours} distinct colours: a blank or placeholder screen\n{run.Output}");
     }
 
     static int DistinctColours(PngImage image, int top, int bottom)

@@ -20,6 +20,7 @@ public static class CommandLine
         new("--runs", "N", "runs per tested level (default 100)", (o, v) => o.Runs = PositiveInt("--runs", v)),
         new("--csv", "PATH", "also write the balance table of --test-levels as CSV", (o, v) => o.CsvPath = v),
         new("--level", "NAME", "open this level at once, e.g. \"level 03\"", (o, v) => o.Level = v),
+        new("--gallery", null, "show the art gallery instead of the game", (o, _) => o.Gallery = true),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
     ];
 

@@ -22,6 +22,9 @@ public sealed class GameOptions
 
     public bool ShowHelp { get; set; }
 
+    /// <summary>Shows the art gallery after loading instead of the game.</summary>
+    public bool Gallery { get; set; }
+
     /// <summary>Asset name of a level to open at once ("level 03"); null opens the level list.</summary>
     public string Level { get; set; }
 

@@ -15,20 +15,21 @@ public static class GameEntry
     public static void Start(GameOptions options, StartServices services)
     {
         GameScenes.Register();
-        LoadingScene.Register(services.ArtProgress, GameScenes.First(options.Level));
         GalleryScene.Register();
         LevelTesterScene.Register();
-        var first = FirstScene(options);
-        safeScene = first.Safe;
+        var plan = FirstScene(options);
+        LoadingScene.Register(services.ArtProgress, plan.AfterLoading);
+        safeScene = plan.Safe;
         new SceneObject("Scene switcher").AddComponent<SceneSwitcher>();
-        SceneSwitcher.Instance.SwitchTo(first.Start);
+        SceneSwitcher.Instance.SwitchTo(plan.Start);
     }
 
-    /// <summary>The scene a run opens with, and the one it falls back to after a fault.</summary>
-    static (string Start, string Safe) FirstScene(GameOptions options) => options switch
+    /// <summary>The scene a run opens with, the one the loading screen hands over to, and the one it falls back to after a fault.</summary>
+    static (string Start, string AfterLoading, string Safe) FirstScene(GameOptions options) => options switch
     {
-        { Tester: true } => (LevelTesterScene.Name, LevelTesterScene.Name),
-        _ => (LoadingScene.Name, LevelListScene.Name),
+        { Tester: true } => (LevelTesterScene.Name, LevelTesterScene.Name, LevelTesterScene.Name),
+        { Gallery: true } => (LoadingScene.Name, GalleryScene.Name, GalleryScene.Name),
+        _ => (LoadingScene.Name, GameScenes.First(options.Level), LevelListScene.Name),
     };
 
     /// <summary>Unloads every scene and loads the safe one again; at most once every two seconds so a persistent fault cannot thrash.</summary>
