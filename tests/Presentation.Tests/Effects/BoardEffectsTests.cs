@@ -21,14 +21,9 @@ public sealed class BoardEffectsTests : IDisposable
             if (logLevel != LogLevel.Info) warnings.Add(text);
         });
         new SceneObject("Camera").AddComponent<Camera>();
-        var root = SceneObject.Instantiate(new Template("Level", scene =>
-        {
-            AnimationClip[] clips = [.. PieceClips.All(), .. PowerClips.All()];
-            var board = BoardBuilder.Create(scene, clips);
-            EffectsBuilder.Create(scene, clips, board, null, null);
-        }));
-        field = root.GetComponentInChildren<FieldView>();
-        controller = root.GetComponentInChildren<EffectsQueueController>();
+        AnimationClip[] clips = [.. PieceClips.All(), .. PowerClips.All()];
+        field = BoardBuilder.Create(new SceneObject("Level"), clips);
+        controller = EffectsBuilder.Create(field.SceneObject.Parent, clips, field, null, null);
         level = new LevelViewModel(TestLevels.Start(TestLevels.Definition(TestLevels.Meadow)), TestLevels.Config(), new Game(TestLevels.Offers));
         field.SetDataContext(level);
         runtime.Step(EffectsRig.Frame);

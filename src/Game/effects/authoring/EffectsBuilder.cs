@@ -7,10 +7,16 @@ using Engine;
 /// </summary>
 public static class EffectsBuilder
 {
+    /// <summary>
+    /// Built as one template, so every part wakes only once all exist: the states find the queue and
+    /// the clip table by type. The piece template must know <see cref="PowerClips.All"/> as well.
+    /// </summary>
     /// <param name="clips">The piece clips of the piece template, whose names and lengths the states use.</param>
-    public static EffectsQueueController Create(SceneObject parent, AnimationClip[] clips, FieldView field, LevelView levelView, SceneObject canvas)
+    public static EffectsQueueController Create(SceneObject parent, AnimationClip[] clips, FieldView field, LevelView levelView, SceneObject canvas) =>
+        SceneObject.Instantiate(new Template("Effects", root => Assemble(root, clips, field, levelView, canvas)), parent).GetComponent<EffectsQueueController>();
+
+    static void Assemble(SceneObject root, AnimationClip[] clips, FieldView field, LevelView levelView, SceneObject canvas)
     {
-        var root = new SceneObject("Effects", parent);
         Clips(root.AddComponent<AnimationCollection>(), clips);
         var controller = root.AddComponent<EffectsQueueController>();
         controller.LightningSound = Sound(root, SoundMix.Of("lightning", ("ray", 0f, 0.8f), ("boom", 0.05f, 0.6f)));
@@ -20,7 +26,6 @@ public static class EffectsBuilder
         Bomb(root.AddComponent<BombEffectState>(), root);
         Disco(root.AddComponent<DiscoEffectState>(), root, field);
         Chicken(root.AddComponent<ChickenEffectState>(), root, field);
-        return controller;
     }
 
     static void Clips(AnimationCollection collection, AnimationClip[] clips)
