@@ -32,6 +32,7 @@ public class AppCommandLineTests
     [InlineData("--seed 1.5", "--seed")]
     [InlineData("--lang de", "--lang")]
     [InlineData("--headless --screenshot a.png", "--screenshot")]
+    [InlineData("--screenshot shot.jpg", "--screenshot")]
     public void Bad_command_lines_are_refused_naming_the_option(string line, string named)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(Split(line)));

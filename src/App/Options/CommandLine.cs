@@ -53,6 +53,8 @@ public static class CommandLine
 
     static void Validate(GameOptions options)
     {
+        if (options.ScreenshotPath != null && !options.ScreenshotPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            throw new CommandLineException($"--screenshot writes a PNG; give a path ending in .png, not '{options.ScreenshotPath}'");
         if (options.Headless && options.ScreenshotPath != null)
             throw new CommandLineException("--screenshot needs the window; it cannot be combined with --headless");
         if (options.TestLevel != null && options.TestLevels != null)

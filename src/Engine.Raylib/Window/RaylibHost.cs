@@ -72,7 +72,9 @@ public sealed class RaylibHost : IDisposable
             if (settings.ScreenshotPath != null && Time.TimeSinceStart >= settings.ScreenshotAfter) return TakeScreenshot();
             if (frames >= settings.Frames) break;
         }
-        return settings.ScreenshotPath == null;
+        if (settings.ScreenshotPath == null) return true;
+        Log.Error($"The run ended before the screenshot for {settings.ScreenshotPath} was due");
+        return false;
     }
 
     /// <summary>One frame: art uploads, input, the runtime's step, drawing. Faults are logged and the window stays up.</summary>
@@ -104,10 +106,20 @@ public sealed class RaylibHost : IDisposable
     {
         var list = runtime.BuildDrawList();
         fonts.PixelScale = 1f;
-        var written = ScreenTarget.Capture(settings.ScreenshotPath, Background(), () => renderer.Draw(list, 1f));
-        if (written) Log.Info($"Screenshot written to {settings.ScreenshotPath}");
-        else Log.Error($"Screenshot could not be written to {settings.ScreenshotPath}");
-        return written;
+        try
+        {
+            if (ScreenTarget.Capture(settings.ScreenshotPath, Background(), () => renderer.Draw(list, 1f)))
+            {
+                Log.Info($"Screenshot written to {settings.ScreenshotPath}");
+                return true;
+            }
+            Log.Error($"Screenshot could not be written to {settings.ScreenshotPath}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Screenshot could not be written to {settings.ScreenshotPath}: {e.Message}");
+        }
+        return false;
     }
 
     /// <summary>The main camera's background, else the window's.</summary>
