@@ -38,14 +38,11 @@ public class PieceInputTests : BoardTest
         var start = ScreenOf(1, 1);
 
         Press(start);
-        Runtime.Input.PointerMove(start + new Vector2(15, 0));
-        Steps(1);
+        Pointer.Move(start + new Vector2(15, 0));
         Assert.Equal(0, reported);
 
-        Runtime.Input.PointerMove(start + new Vector2(40, 0));
-        Steps(1);
-        Runtime.Input.PointerMove(start + new Vector2(80, 0));
-        Steps(1);
+        Pointer.Move(start + new Vector2(40, 0));
+        Pointer.Move(start + new Vector2(80, 0));
         Assert.Equal(2, reported);
     }
 

@@ -31,38 +31,18 @@ public abstract class BoardTest : EngineTest
     /// <summary>Moves and activations the board passed to the level, accepted or not (each ends with one turn count announcement).</summary>
     protected int Attempts => Journal.Entries.Count(e => e == "TurnsLeft");
 
-    /// <summary>Screen position of the centre of cell (x, y).</summary>
-    protected Vector2 ScreenOf(float x, float y) =>
-        Camera.WorldToScreenPoint(Vector2.Transform(Field.GetPosition(x, y), Field.SceneObject.LocalToWorld));
+    protected BoardPointer Pointer => new(Runtime, Field);
+
+    protected Vector2 ScreenOf(float x, float y) => Pointer.ScreenOf(x, y);
 
     protected ElementView PieceAt(int x, int y) =>
         Field.Elements.Values.Single(v => (int)v.DataContext.X == x && (int)v.DataContext.Y == y);
 
-    protected void Press(Vector2 at)
-    {
-        Runtime.Input.PointerDown(at);
-        Steps(1);
-    }
+    protected void Press(Vector2 at) => Pointer.Press(at);
 
-    protected void Release(Vector2 at)
-    {
-        Runtime.Input.PointerUp(at);
-        Steps(1);
-    }
+    protected void Release(Vector2 at) => Pointer.Release(at);
 
-    protected void Tap(Vector2 at)
-    {
-        Press(at);
-        Release(at);
-    }
+    protected void Tap(Vector2 at) => Pointer.Tap(at);
 
-    /// <summary>Presses on a cell, moves the pointer by a screen offset and releases there.</summary>
-    protected void Drag(int x, int y, Vector2 by)
-    {
-        var start = ScreenOf(x, y);
-        Press(start);
-        Runtime.Input.PointerMove(start + by);
-        Steps(1);
-        Release(start + by);
-    }
+    protected void Drag(int x, int y, Vector2 by) => Pointer.Drag(x, y, by);
 }

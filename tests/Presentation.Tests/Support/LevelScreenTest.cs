@@ -23,11 +23,27 @@ public abstract class LevelScreenTest : EngineTest
     protected LevelViewModel ViewModel { get; private set; }
     protected Level Level { get; private set; }
 
+    protected BusJournal Journal { get; } = new();
+
+    protected BoardPointer Pointer => new(Runtime, View.FieldView);
+
+    /// <summary>Moves and activations the board passed to the level (each ends with one turn count announcement).</summary>
+    protected int Attempts => Journal.Entries.Count(e => e == "TurnsLeft");
+
     protected void Show(LevelParameters definition)
     {
         Level = TestLevels.Start(definition);
         ViewModel = new LevelViewModel(Level, TestLevels.Config(), Game);
         View.SetDataContext(ViewModel);
+        Journal.Watch(ViewModel);
+        Steps(2);
+    }
+
+    /// <summary>Shows the level and starts it from the intro without boosters.</summary>
+    protected void Play(LevelParameters definition)
+    {
+        Show(definition);
+        View.Play();
         Steps(2);
     }
 

@@ -219,6 +219,8 @@ public class LevelView : View<LevelViewModel>
     {
         yield return new WaitForSeconds(delay);
         GoalHolder?.SetActive(true);
+        // Nothing else brings the booster bar back after the intro hid it.
+        BoosterHolder?.SetActive(true);
         PlayState(ShowSidePanelsControl, ShowSidePanels);
         LevelBeginSound?.Play();
         FieldView.disableInput = false;

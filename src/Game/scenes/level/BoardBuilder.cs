@@ -9,6 +9,7 @@ public static class BoardBuilder
         var board = new SceneObject("Field", parent);
         var backgrounds = new SceneObject("Backgrounds", board);
         var view = board.AddComponent<FieldView>();
+        board.AddComponent<BoardClip>();
         view.elementTemplate = PieceTemplate.Create(clips);
         view.cellTemplate = CellTemplate.Create();
         view.Backgrounds = backgrounds;

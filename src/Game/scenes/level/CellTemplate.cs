@@ -13,6 +13,9 @@ public static class CellTemplate
         tile.Size = new Vector2(BoardGeometry.Spacing, BoardGeometry.Spacing);
         root.AddComponent<BoxCollider>().Size = new Vector2(BoardGeometry.Spacing, BoardGeometry.Spacing);
         var view = root.AddComponent<CellView>();
+        var checker = root.AddComponent<CheckerTile>();
+        checker.Light = tile.Sprite;
+        checker.Dark = new Sprite("cells/cell_dark");
         view.grass = Overlay(root, "grass", "cells/grass", 1);
         view.Highlight = Overlay(root, "highlight", "cells/selection", 2);
         view.branches = Overlay(root, "branches", "cells/branches", ElementView.PieceSortingOrder + 5);

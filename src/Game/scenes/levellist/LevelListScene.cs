@@ -14,7 +14,7 @@ public static class LevelListScene
         camera.OrthographicSize = Screen.Height / 100f;
         camera.BackgroundColor = Color.FromHex("#8cc46c");
         var background = new SceneObject("Background").AddComponent<SpriteRenderer>();
-        background.Sprite = new Sprite("backgrounds/home");
+        background.Sprite = new Sprite("backgrounds/level");
         background.SceneObject.AddComponent<FitInCameraField>();
         var canvas = Ui.Canvas("Level list", 0);
         canvas.AddComponent<SceneChange>();
@@ -22,8 +22,9 @@ public static class LevelListScene
         var list = canvas.AddComponent<LevelListView>();
         list.Lives = Counter(canvas, "ui/heart", new Vector2(-150f, 60f));
         list.Coins = Counter(canvas, "ui/coin", new Vector2(120f, 60f));
-        Ui.Label(canvas, "Title", "Meadow Match", 54f, new Vector2(0.5f, 0f), new Vector2(500f, 70f), new Vector2(0f, 150f), Ui.Cream);
-        list.Grid = Ui.Node(canvas, "Levels", new Vector2(0.5f, 0f), new Vector2(500f, 600f), new Vector2(0f, 520f));
+        var board = Ui.Sliced(canvas, "Board", "ui/window", 64f, new Vector2(0.5f, 0.5f), new Vector2(500f, 640f), new Vector2(0f, 60f)).SceneObject;
+        Ui.Label(board, "Title", "Meadow Match", 46f, new Vector2(0.5f, 0.1f), new Vector2(440f, 60f));
+        list.Grid = Ui.Node(board, "Levels", new Vector2(0.5f, 0.18f), new Vector2(460f, 480f));
     }
 
     static TextLabel Counter(SceneObject canvas, string icon, Vector2 position)
