@@ -3,41 +3,42 @@ using Engine;
 
 namespace App;
 
-/// <summary>The gallery's UI: the title in English and Russian, the board frame, section captions and the burst button.</summary>
+/// <summary>The gallery's UI: the title in English and Russian, the board frame, section captions and the burst button. Positions are centres in screen units.</summary>
 public static class GalleryOverlay
 {
     static readonly Color Ink = Color.FromHex("#3b2a1a");
+    static readonly Vector2 TopLeft = Vector2.Zero;
 
     public static void Title(SceneObject canvas)
     {
-        var panel = Ui.Element(canvas, "Title panel", new Vector2(Screen.Width / 2f, 64f), new Vector2(440f, 104f));
-        Ui.Image(panel, "ui/panel", SliceBorder.Uniform(32f));
-        Ui.Label(Ui.Element(panel, "Title", new Vector2(220f, 38f), new Vector2(420f, 50f)), "Meadow Match", 40f, Ink);
-        Ui.Label(Ui.Element(panel, "Title ru", new Vector2(220f, 78f), new Vector2(420f, 34f)), "Луговые узоры", 26f, Color.FromHex("#6b4a2a"));
+        var panel = Ui.Sliced(canvas, "Title panel", "ui/panel", 32f, TopLeft, new Vector2(440f, 104f), new Vector2(Screen.Width / 2f, 64f)).SceneObject;
+        Ui.Label(panel, "Title", "Meadow Match", 40f, TopLeft, new Vector2(420f, 50f), new Vector2(220f, 38f), Ink);
+        Ui.Label(panel, "Title ru", "Луговые узоры", 26f, TopLeft, new Vector2(420f, 34f), new Vector2(220f, 78f), Color.FromHex("#6b4a2a"));
     }
 
     /// <summary>The frame drawn over the board's edge: a 9-slice whose open middle shows the cells.</summary>
     public static void BoardFrame(SceneObject canvas, ScreenRect board)
     {
         const float overlap = 16f;
-        var frame = Ui.Element(canvas, "Board frame", board.Center, board.Size + new Vector2(2f * overlap));
-        Ui.Image(frame, "board/frame", SliceBorder.Uniform(34f));
+        Ui.Sliced(canvas, "Board frame", "board/frame", 34f, TopLeft, board.Size + new Vector2(2f * overlap), board.Center);
     }
 
     /// <summary>A caption on a small cream plate, readable over the meadow.</summary>
     public static void Caption(SceneObject canvas, string text, float y)
     {
-        var plate = Ui.Element(canvas, text, new Vector2(Screen.Width / 2f, y), new Vector2(260f, 30f));
-        Ui.Image(plate, "ui/panel", SliceBorder.Uniform(32f), Color.White.WithAlpha(0.9f));
-        Ui.Label(Ui.Fill(plate, "Text"), text, 18f, Ink);
+        var plate = Ui.Sliced(canvas, text, "ui/panel", 32f, TopLeft, new Vector2(260f, 30f), new Vector2(Screen.Width / 2f, y));
+        plate.Color = Color.White.WithAlpha(0.9f);
+        Ui.Label(plate.SceneObject, "Text", text, 18f, new Vector2(0.5f, 0.5f), new Vector2(260f, 30f), color: Ink);
     }
 
     public static BurstButton Button(SceneObject canvas, Vector2 center)
     {
-        var button = Ui.Element(canvas, "Button", center, new Vector2(300f, 84f));
-        Ui.Image(button, "ui/button_orange", new SliceBorder(44f, 0f, 44f, 0f)).RaycastTarget = true;
+        var image = Ui.Picture(canvas, "Button", "ui/button_orange", TopLeft, new Vector2(300f, 84f), center);
+        image.Border = new SliceBorder(44f, 0f, 44f, 0f);
+        image.RaycastTarget = true;
+        var button = image.SceneObject;
         button.AddComponent<Button>();
-        var label = Ui.Label(Ui.Element(button, "Label", new Vector2(150f, 38f), new Vector2(280f, 60f)), "Tap me! · Нажми!", 26f, Color.FromHex("#4a2c1d"));
+        var label = Ui.Label(button, "Label", "Tap me! · Нажми!", 26f, new Vector2(0.5f, 0.45f), new Vector2(280f, 60f), color: Color.FromHex("#4a2c1d"));
         label.WordWrap = false;
         var burst = button.AddComponent<BurstButton>();
         burst.Audio = button.AddComponent<AudioSource>();
@@ -47,7 +48,7 @@ public static class GalleryOverlay
 
     static ParticleEffect Burst(SceneObject canvas, Vector2 center)
     {
-        var effect = Ui.Element(canvas, "Burst", center, new Vector2(10f, 10f)).AddComponent<ParticleEffect>();
+        var effect = Ui.Node(canvas, "Burst", TopLeft, new Vector2(10f, 10f), center).AddComponent<ParticleEffect>();
         effect.Settings = new ParticleSettings
         {
             BurstCount = 28,

@@ -21,7 +21,7 @@ public static class GalleryScene
         var art = new GalleryArt(camera, new SceneObject("Art"));
         var screen = new Vector2(Screen.Width, Screen.Height);
         art.Place("backgrounds/level", screen / 2f, screen, -10);
-        var canvas = Ui.Canvas();
+        var canvas = Ui.Canvas("Canvas", 0);
         GalleryOverlay.Title(canvas);
         GalleryOverlay.BoardFrame(canvas, GalleryBoard.Build(art, new Vector2(Screen.Width / 2f, 330f)));
         GalleryOverlay.Caption(canvas, "Pieces · Фишки", 512f);

@@ -12,6 +12,7 @@ public static class LoadingScene
     public static readonly string[] Art = ["backgrounds/loading", "ui/progress_bar_back", "ui/progress_bar_fill"];
 
     static readonly Color Ink = Color.FromHex("#3b2a1a");
+    static readonly Vector2 TopLeft = Vector2.Zero;
 
     public static void Register(Func<float> progress, string next) =>
         SceneManager.Register(Name, _ => Build(progress, next));
@@ -19,18 +20,17 @@ public static class LoadingScene
     static void Build(Func<float> progress, string next)
     {
         new SceneObject("Camera").AddComponent<Camera>().BackgroundColor = Color.FromHex("#8fcf62");
-        var canvas = Ui.Canvas();
-        Ui.Image(Ui.Fill(canvas, "Background"), Art[0]);
-        Ui.Label(Ui.Element(canvas, "Title", new Vector2(Screen.Width / 2f, 300f), new Vector2(500f, 60f)), "Meadow Match", 44f, Ink);
-        Ui.Label(Ui.Element(canvas, "Title ru", new Vector2(Screen.Width / 2f, 350f), new Vector2(500f, 40f)), "Луговые узоры", 28f, Ink);
-        var back = Ui.Element(canvas, "Bar", new Vector2(Screen.Width / 2f, 800f), new Vector2(380f, 36f));
-        Ui.Image(back, Art[1], SliceBorder.Uniform(14f));
-        var fill = Ui.Fill(back, "Fill");
-        var fillRect = fill.GetComponent<RectTransform>();
-        fillRect.Pivot = new Vector2(0f, 0.5f);
-        Ui.Image(fill, Art[2], SliceBorder.Uniform(14f));
+        var canvas = Ui.Canvas("Canvas", 0);
+        Ui.Stretched(canvas, "Background").AddComponent<Image>().Sprite = new Sprite(Art[0]);
+        Ui.Label(canvas, "Title", "Meadow Match", 44f, TopLeft, new Vector2(500f, 60f), new Vector2(Screen.Width / 2f, 300f), Ink);
+        Ui.Label(canvas, "Title ru", "Луговые узоры", 28f, TopLeft, new Vector2(500f, 40f), new Vector2(Screen.Width / 2f, 350f), Ink);
+        var back = Ui.Sliced(canvas, "Bar", Art[1], 14f, TopLeft, new Vector2(380f, 36f), new Vector2(Screen.Width / 2f, 800f)).SceneObject;
+        var fill = Ui.Stretched(back, "Fill");
+        var fillImage = fill.AddComponent<Image>();
+        fillImage.Sprite = new Sprite(Art[2]);
+        fillImage.Border = SliceBorder.Uniform(14f);
         var bar = back.AddComponent<LoadingBar>();
-        bar.Fill = fillRect;
+        bar.Fill = fill.GetComponent<RectTransform>();
         var screen = canvas.AddComponent<LoadingScreen>();
         screen.Bar = bar;
         screen.Progress = progress;
