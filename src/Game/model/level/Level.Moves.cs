@@ -181,21 +181,25 @@ public partial class Level
         LevelFailed?.Invoke();
     }
 
-    /// <summary>Without any possible move, the movable pieces are replaced by a fresh fill; no turn is used.</summary>
+    /// <summary>
+    /// Without any possible move, the movable pieces are replaced by a fresh fill; no turn is used. The fill
+    /// also reaches empty cells under vine or branches, so every cell it changed is announced, not only the
+    /// emptied ones, or the views would miss those pieces.
+    /// </summary>
     internal void checkForFutureCombos()
     {
         if (combinationController.IsAnyCombinationsPossible()) return;
-        var cells = field.AllCells().Where(p => field.IsCellCanMove(p) && field.Elements[p] is not DeliveryElement).ToList();
-        foreach (var p in cells)
+        foreach (var p in field.AllCells().Where(p => field.IsCellCanMove(p) && field.Elements[p] is not DeliveryElement))
         {
             var old = field.Elements[p];
             field.Elements[p] = null;
             RaiseElementDeleted(p, old);
         }
+        var before = field.Elements.Clone();
         randomGenerator.FillWith(field, parameters.LevelElements);
-        foreach (var p in cells)
+        foreach (var p in field.AllCells())
         {
-            if (field.Elements[p] != null) raiseElementAdded(field.Elements[p], p, p);
+            if (!ReferenceEquals(before[p], field.Elements[p])) raiseElementAdded(field.Elements[p], p, p);
         }
     }
 }
