@@ -19,6 +19,7 @@ public static class GameEntry
         LevelTesterScene.Register();
         var plan = FirstScene(options);
         LoadingScene.Register(services.ArtProgress, plan.AfterLoading);
+        if (plan.AfterLoading == LevelListScene.Name) ShellScenes.Register(services.ArtProgress);
         safeScene = plan.Safe;
         new SceneObject("Scene switcher").AddComponent<SceneSwitcher>();
         SceneSwitcher.Instance.SwitchTo(plan.Start);
@@ -27,6 +28,7 @@ public static class GameEntry
     /// <summary>The scene a run opens with, the one the loading screen hands over to, and the one it falls back to after a fault.</summary>
     static (string Start, string AfterLoading, string Safe) FirstScene(GameOptions options) => options switch
     {
+        _ when Environment.GetEnvironmentVariable("MEADOW_MAP_PREVIEW") is { Length: > 0 } s => ((Func<string>)(() => { MapScenes.Register(); return s; }))() is var n ? (n, n, n) : default,
         { Tester: true } => (LevelTesterScene.Name, LevelTesterScene.Name, LevelTesterScene.Name),
         { Gallery: true } => (LoadingScene.Name, GalleryScene.Name, GalleryScene.Name),
         _ => (LoadingScene.Name, GameScenes.First(options.Level), LevelListScene.Name),

@@ -1,0 +1,14 @@
+using Engine;
+
+/// <summary>A tappable map object that leads to another content scene, once <see cref="LevelToUnlock"/> (if named) is completed.</summary>
+public sealed class LoadSceneButton : Component, IPointerClickHandler
+{
+    public string SceneName;
+    public string LevelToUnlock;
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (!string.IsNullOrEmpty(LevelToUnlock) && !UserStateController.Instance.IsLevelCompleted(LevelToUnlock)) return;
+        FindObjectOfType<GameController>()?.LoadScene(SceneName);
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Engine;
+using Model;
+
+/// <summary>
+/// The scene "main", loaded once and kept for the whole run: the game controller with its services, the
+/// level (camera, board, level screen), the HUD, the dialogue screen, the buy-lives window, the shop,
+/// the settings and the curtain. Content scenes (map areas, the home) are loaded into it one at a time.
+/// </summary>
+public static class MainScene
+{
+    public const string Name = LoadingScreenController.MainScene;
+
+    /// <summary>Half the world height the board is shown in, the board's middle and its largest span, in world units.</summary>
+    const float LevelCameraSize = 9.6f;
+    static readonly Vector2 BoardCentre = new(0f, -0.6f);
+    const float BoardSpan = 10.1f;
+
+    /// <summary>Each continuation costs more than the one before within one attempt; the last one repeats.</summary>
+    public static readonly NoTurnsOffer[] NoTurnsOffers =
+    [
+        new() { Price = 200, ExtraTurns = 5 },
+        new() { Price = 400, ExtraTurns = 5, ExtraGnomes = 1 },
+        new() { Price = 700, ExtraTurns = 7, ExtraBottles = 1, ExtraChickens = 1 },
+        new() { Price = 1000, ExtraTurns = 10, ExtraBottles = 1, ExtraChickens = 1, ExtraDiscoshrooms = 1 },
+    ];
+
+    public static void Build(string fallbackScene)
+    {
+        var root = new SceneObject("Game");
+        services(root);
+        var controller = root.AddComponent<GameController>();
+        controller.NoTurnsOffers = NoTurnsOffers;
+        controller.ElementsConfig = GameSession.ElementsConfig();
+        controller.FallbackScene = fallbackScene;
+        controller.BoardCentre = BoardCentre;
+        controller.BoardSpan = BoardSpan;
+        controller.Ost = music(root);
+        level(controller);
+        controller.ShopController = ShopScreenBuilder.Create();
+        var settings = SettingsScreenBuilder.Create(root, controller);
+        controller.GameUICanvas = HudBuilder.Create(controller, () => controller.ShopController.Show(true), settings.TogglePresence);
+        controller.HideOnLevel = [controller.GameUICanvas];
+        controller.DialogView = DialogueScreenBuilder.Create(controller.Next);
+        BuyLivesWindowBuilder.Create(Ui.Canvas("Buy lives", 30), controller);
+        controller.LevelLoadingScreen = CurtainBuilder.Create();
+    }
+
+    static void services(SceneObject root)
+    {
+        root.AddComponent<AnalyticsController>();
+        root.AddComponent<NotificationController>();
+        root.AddComponent<PurchaseController>();
+        var click = root.AddComponent<ClickSound>();
+        click.click = ShellUi.Sound(root, "button_click");
+        click.close = ShellUi.Sound(root, "whoosh");
+    }
+
+    static AudioSource music(SceneObject root)
+    {
+        var ost = ShellUi.Sound(root, MusicBed.Map);
+        ost.Loop = true;
+        ost.Volume = 0.5f;
+        ost.PlayOnAwake = true;
+        return ost;
+    }
+
+    /// <summary>The level's world (its own camera, the meadow, the board) and its screen, shown only while a level is.</summary>
+    static void level(GameController controller)
+    {
+        var world = new SceneObject("Level");
+        var camera = new SceneObject("Level camera", world).AddComponent<Camera>();
+        camera.OrthographicSize = LevelCameraSize;
+        camera.BackgroundColor = Color.FromHex("#8cc46c");
+        var background = new SceneObject("Background", world).AddComponent<SpriteRenderer>();
+        background.Sprite = new Sprite("backgrounds/level", 50f);
+        background.SortingOrder = -100;
+        background.SceneObject.AddComponent<FitInCameraField>();
+        var view = LevelLayout.Build(world).View;
+        view.Ost = controller.Ost;
+        SettingsScreenBuilder.AddFieldPanel(view.SceneObject);
+        controller.LevelView = view;
+        controller.LevelWorld = world;
+        world.SetActive(false);
+        view.SceneObject.SetActive(false);
+    }
+}

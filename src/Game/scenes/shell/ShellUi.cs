@@ -1,0 +1,46 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>Builders the shell's screens share on top of <see cref="Ui"/>: labels and buttons that show a language-table text.</summary>
+public static class ShellUi
+{
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    /// <summary>A label that keeps showing the current language's text of <paramref name="token"/>.</summary>
+    public static LocalizeText Text(SceneObject parent, string name, string token, float fontSize, Vector2 anchor, Vector2 size, Vector2 position = default, Color? color = null)
+    {
+        var label = Ui.Label(parent, name, LocalizationRepository.Instance.Get(token), fontSize, anchor, size, position, color);
+        var text = label.SceneObject.AddComponent<LocalizeText>();
+        text.Token = token;
+        return text;
+    }
+
+    /// <summary>A pill button whose caption is the text of <paramref name="token"/>.</summary>
+    public static Button Button(SceneObject parent, string name, string token, string art, Vector2 anchor, Vector2 size, Vector2 position, Action onClick, float fontSize = 28f)
+    {
+        var button = Ui.Button(parent, name, null, art, anchor, size, position, onClick);
+        Text(button.SceneObject, "Caption", token, fontSize, new Vector2(0.5f, 0.45f), size, color: Ui.Cream);
+        return button;
+    }
+
+    /// <summary>A window in the middle of the screen over a veil, hidden until shown.</summary>
+    public static (SceneObject Window, SceneObject Panel) Window(SceneObject canvas, string name, Vector2 size)
+    {
+        var window = Ui.Stretched(canvas, name);
+        Ui.Veil(window);
+        var panel = Ui.Sliced(window, "Panel", "ui/window", 64f, Centre, size).SceneObject;
+        WindowClips.AnimatorWith(panel, WindowClips.Pop(name + " show")).DefaultState = name + " show";
+        window.SetActive(false);
+        return (window, panel);
+    }
+
+    /// <summary>A close button at the top-right corner of a window panel, with the close sound.</summary>
+    public static Button CloseButton(SceneObject panel, Action onClick)
+    {
+        var button = Ui.IconButton(panel, "Close", "ui/close", new Vector2(1f, 0f), 72f, new Vector2(-20f, 20f), onClick);
+        button.SceneObject.AddComponent<AddCloseSound>();
+        return button;
+    }
+
+    public static AudioSource Sound(SceneObject parent, string name) => BoardBuilder.Sound(parent, name);
+}

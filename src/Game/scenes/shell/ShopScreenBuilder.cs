@@ -1,0 +1,62 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>The shop overlay with a row per product, and its purchase confirmation dialog above it.</summary>
+public static class ShopScreenBuilder
+{
+    const float RowHeight = 70f;
+
+    public static ShopController Create()
+    {
+        var canvas = Ui.Canvas("Shop", 40);
+        var bg = Ui.Stretched(canvas, "Background").AddComponent<Image>();
+        bg.Color = Color.FromHex("#1d2a14a0");
+        var blocker = Ui.Stretched(canvas, "Blocker").AddComponent<Image>();
+        blocker.Color = Color.Clear;
+        var panel = Ui.Sliced(canvas, "Panel", "ui/window", 64f, ShellUi.Centre, new Vector2(520f, 880f)).SceneObject;
+        ShellUi.Text(panel, "Title", "shop_title", 40f, new Vector2(0.5f, 0f), new Vector2(400f, 50f), new Vector2(0f, 60f));
+        var shop = canvas.AddComponent<ShopController>();
+        shop.bg = bg;
+        shop.Content = Ui.Node(panel, "Offers", new Vector2(0.5f, 0f), new Vector2(460f, 740f), new Vector2(0f, 470f));
+        shop.RowStep = RowHeight + 4f;
+        shop.OfferTemplate = offer();
+        shop.ClosedMessage = ShellUi.Text(panel, "Closed", "shop_closed", 28f, ShellUi.Centre, new Vector2(400f, 80f)).GetComponent<TextLabel>();
+        shop.Confirmation = confirmation();
+        ShellUi.CloseButton(panel, shop.Hide);
+        canvas.SetActive(false);
+        return shop;
+    }
+
+    static Template offer() => new("Offer", root =>
+    {
+        root.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(460f, RowHeight));
+        var plate = root.AddComponent<Image>();
+        plate.Sprite = new Sprite("ui/panel");
+        plate.Border = SliceBorder.Uniform(30f);
+        plate.RaycastTarget = false;
+        var view = root.AddComponent<ShopOfferView>();
+        view.Title = Ui.Label(root, "Title", "", 22f, new Vector2(0f, 0.3f), new Vector2(280f, 28f), new Vector2(156f, 0f));
+        view.Title.Alignment = TextAlignment.Left;
+        view.Payouts = Ui.Node(root, "Payouts", new Vector2(0f, 0.7f), new Vector2(300f, 30f), new Vector2(166f, 0f)).AddComponent<PayoutRow>();
+        view.Payouts.IconSize = 28f;
+        view.Payouts.Spacing = 74f;
+        view.Payouts.FontSize = 18f;
+        view.BuyButton = Ui.Button(root, "Buy", null, "ui/button_orange", new Vector2(1f, 0.5f), new Vector2(136f, 58f), new Vector2(-76f, 0f), null);
+        view.Price = Ui.Label(view.BuyButton.SceneObject, "Price", "", 22f, new Vector2(0.5f, 0.45f), new Vector2(130f, 30f), color: Ui.Cream);
+    });
+
+    static PurchaseConfirmationDialog confirmation()
+    {
+        var canvas = Ui.Canvas("Purchase confirmation", 45);
+        var (window, panel) = ShellUi.Window(canvas, "Confirm", new Vector2(440f, 420f));
+        var dialog = window.AddComponent<PurchaseConfirmationDialog>();
+        ShellUi.Text(panel, "Question", "purchase_confirm_question", 28f, new Vector2(0.5f, 0.15f), new Vector2(360f, 40f));
+        dialog.Title = Ui.Label(panel, "Product", "", 32f, new Vector2(0.5f, 0.3f), new Vector2(360f, 44f));
+        dialog.Payouts = Ui.Node(panel, "Payouts", new Vector2(0.5f, 0.47f), new Vector2(360f, 44f)).AddComponent<PayoutRow>();
+        dialog.Price = Ui.Label(panel, "Price", "", 30f, new Vector2(0.5f, 0.62f), new Vector2(300f, 40f));
+        ShellUi.Button(panel, "Yes", "purchase_confirm_yes", "ui/button_green", new Vector2(0.28f, 0.84f), new Vector2(170f, 72f), Vector2.Zero, dialog.Yes);
+        var no = ShellUi.Button(panel, "No", "purchase_confirm_no", "ui/button_orange", new Vector2(0.72f, 0.84f), new Vector2(170f, 72f), Vector2.Zero, dialog.No);
+        no.SceneObject.AddComponent<AddCloseSound>();
+        return dialog;
+    }
+}

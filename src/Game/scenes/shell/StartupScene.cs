@@ -1,0 +1,43 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>The start-up scene "loading": the loading picture, the title, a bar filling while "main" loads, then the start button.</summary>
+public static class StartupScene
+{
+    public const string Name = "loading";
+
+    /// <summary>The art this screen shows; the window rasterises it before everything else.</summary>
+    public static readonly string[] Art = ["backgrounds/loading", "ui/progress_bar_back", "ui/progress_bar_fill"];
+
+    public static void Build(Func<float> artProgress)
+    {
+        new SceneObject("Camera").AddComponent<Camera>().BackgroundColor = Color.FromHex("#8fcf62");
+        var canvas = Ui.Canvas("Start-up", 200);
+        Ui.Picture(canvas, "Background", Art[0], ShellUi.Centre, new Vector2(Screen.Width, Screen.Height));
+        Ui.Label(canvas, "Title", LocalizationRepository.Instance.Get("game_title"), 50f, new Vector2(0.5f, 0f), new Vector2(500f, 70f), new Vector2(0f, 300f));
+        var screen = canvas.AddComponent<LoadingScreenController>();
+        screen.ArtProgress = artProgress;
+        screen.progress = bar(canvas);
+        screen.StartButton = startButton(canvas, screen);
+        screen.animations = [WindowClips.AnimatorWith(screen.StartButton, WindowClips.Pop("Start show"))];
+        screen.animations[0].AddTransition(null, "run", "Start show");
+        screen.openSound = ShellUi.Sound(canvas, "unlock");
+    }
+
+    static Slider bar(SceneObject canvas)
+    {
+        var back = Ui.Sliced(canvas, "Bar", Art[1], 14f, new Vector2(0.5f, 0f), new Vector2(380f, 36f), new Vector2(0f, 800f)).SceneObject;
+        var fill = Ui.Stretched(back, "Fill");
+        var image = fill.AddComponent<Image>();
+        image.Sprite = new Sprite(Art[2]);
+        image.Border = SliceBorder.Uniform(14f);
+        image.RaycastTarget = false;
+        var slider = back.AddComponent<Slider>();
+        slider.Interactable = false;
+        slider.Fill = fill.GetComponent<RectTransform>();
+        return slider;
+    }
+
+    static SceneObject startButton(SceneObject canvas, LoadingScreenController screen) =>
+        ShellUi.Button(canvas, "Start", "start_button", "ui/button_green", new Vector2(0.5f, 0f), new Vector2(260f, 96f), new Vector2(0f, 690f), screen.StartPressed).SceneObject;
+}
