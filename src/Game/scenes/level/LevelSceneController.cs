@@ -19,19 +19,19 @@ public sealed class LevelSceneController : View<Game>
     /// <summary>The definition to start with; null leaves the game's current state as it is.</summary>
     public LevelParameters StartLevel;
 
-    public override void Awake()
+    /// <summary>The game played against; the run's shared game when not set.</summary>
+    public Game Game;
+
+    public override void Awake() => Bind(nameof(Game.CurrentGameState), ChangeState);
+
+    public override void Start()
     {
-        Bind(nameof(Game.CurrentGameState), ChangeState);
         LevelView.OnContinue += LevelView_OnContinue;
         LevelView.OnRestart += LevelView_OnRestart;
         LevelView.OnBuyLives += LevelView_OnBuyLives;
         LevelView.OnBuyTurns += LevelView_OnBuyTurns;
         LevelView.OnExit += LevelView_OnExit;
-    }
-
-    public override void Start()
-    {
-        var game = GameSession.Game;
+        var game = Game ?? GameSession.Game;
         if (StartLevel != null) game.LoadLevel(StartLevel);
         SetDataContext(game);
     }
