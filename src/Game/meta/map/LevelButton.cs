@@ -1,0 +1,66 @@
+using Engine;
+using Model;
+
+/// <summary>
+/// A level on the map: its star marker shows until the level or one of its easier versions is won,
+/// and its look tells done, current and locked apart. A tap asks the game controller for the level.
+/// </summary>
+public sealed class LevelButton : Component, IPointerClickHandler
+{
+    const int EasierChainCap = 10;
+
+    public LevelParameters Level;
+    public SceneObject Star;
+    public AudioSource click;
+
+    /// <summary>The token's picture for the three states; any left unset keeps the current look.</summary>
+    public SpriteRenderer Token;
+    public Sprite DoneLook;
+    public Sprite CurrentLook;
+    public Sprite LockedLook;
+
+    public LevelButtonState State { get; private set; }
+
+    public override void Awake() => click ??= GetComponent<AudioSource>();
+
+    public override void Start() => Refresh();
+
+    public void Refresh()
+    {
+        if (Level == null) return;
+        Star?.SetActive(!isCompletedInChain(Level));
+        State = stateOf();
+        var look = State switch
+        {
+            LevelButtonState.Done => DoneLook,
+            LevelButtonState.Current => CurrentLook,
+            _ => LockedLook,
+        };
+        if (Token != null && look != null) Token.Sprite = look;
+    }
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        click?.Play();
+        IMapHost.Find()?.LevelSelected(Level);
+    }
+
+    static bool isCompleted(LevelParameters level) => UserStateController.Instance.IsLevelCompleted(level.AssetName);
+
+    static bool isCompletedInChain(LevelParameters level)
+    {
+        for (var (current, depth) = (level, 0); current != null && depth <= EasierChainCap; current = current.EasierVersion, depth++)
+            if (isCompleted(current)) return true;
+        return false;
+    }
+
+    /// <summary>Done by the level's own name; open when first on its map or the one before is done, as the controller decides taps.</summary>
+    LevelButtonState stateOf()
+    {
+        if (isCompleted(Level)) return LevelButtonState.Done;
+        var walking = SceneObject.GetComponentInParent<WalkingController>();
+        var index = walking == null ? -1 : Array.IndexOf(walking.Levels, this);
+        var previous = index > 0 ? walking.Levels[index - 1]?.Level : null;
+        return previous == null || isCompleted(previous) ? LevelButtonState.Current : LevelButtonState.Locked;
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Engine;
+using Model;
+
+/// <summary>A level's flower token on the map with its number and its star marker.</summary>
+public static class LevelButtonBuilder
+{
+    const float TokenPixelsPerUnit = 30f;
+    const int TokenOrder = 10;
+
+    public static LevelButton Build(SceneObject parent, LevelParameters level, int number, Vector2 position)
+    {
+        var root = new SceneObject(level.AssetName, parent) { LocalPosition = position };
+        var token = root.AddComponent<SpriteRenderer>();
+        token.Sprite = ui("level_button_locked");
+        token.SortingOrder = TokenOrder;
+        root.AddComponent<BoxCollider>();
+        root.AddComponent<AudioSource>().Clip = AudioLibrary.Get("button_click");
+        var button = root.AddComponent<LevelButton>();
+        button.Level = level;
+        button.Token = token;
+        button.DoneLook = ui("level_button_done");
+        button.CurrentLook = ui("level_button");
+        button.LockedLook = ui("level_button_locked");
+        button.Star = star(root);
+        numberLabel(root, number);
+        return button;
+    }
+
+    static SceneObject star(SceneObject parent)
+    {
+        var star = new SceneObject("Star", parent) { LocalPosition = new Vector2(1.3f, 1.3f), LocalScale = new Vector2(0.45f, 0.45f) };
+        var renderer = star.AddComponent<SpriteRenderer>();
+        renderer.Sprite = ui("star");
+        renderer.SortingOrder = TokenOrder + 2;
+        return star;
+    }
+
+    static void numberLabel(SceneObject parent, int number)
+    {
+        var label = new SceneObject("Number", parent) { LocalPosition = new Vector2(0f, -2.3f) };
+        var text = label.AddComponent<WorldLabel>();
+        text.Text = number.ToString();
+        text.Height = 1.2f;
+        text.Color = Color.FromHex("#4a2c1d");
+        text.SortingOrder = TokenOrder + 1;
+    }
+
+    static Sprite ui(string name) => new("ui/" + name, TokenPixelsPerUnit);
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Engine;
+using Model;
+
+/// <summary>
+/// Lays out one map area as an editor would: the picture, a drifting foreground layer, the path,
+/// the level buttons along it and the player's character beside the first level not yet won.
+/// </summary>
+public static class MapSceneBuilder
+{
+    const float FirstButtonAt = 0.05f;
+    const float LastButtonAt = 0.95f;
+    const float ForegroundShift = 3f;
+    static readonly Vector2 standOffset = new(0f, 4.5f);
+
+    public static Paralax Build(MapArea area, IReadOnlyList<LevelParameters> levels)
+    {
+        var root = new SceneObject("Map");
+        var map = root.AddComponent<Paralax>();
+        var picture = MapPicture.PixelSize / MapPicture.PixelsPerUnit;
+        root.AddComponent<BoxCollider>().Size = picture;
+        var background = backgroundLayer(root, area.Background);
+        map.dragZone = background.GetComponent<SpriteRenderer>();
+        var walking = walkingArea(root, levels);
+        map.layers = [background, MapForeground.Build(root, picture, area.Name)];
+        map.EffectStrength = ForegroundShift;
+        walking.player = CharacterBuilder.Build(walking.SceneObject);
+        root.AddComponent<MapStartFocus>();
+        return map;
+    }
+
+    static SceneObject backgroundLayer(SceneObject parent, string art)
+    {
+        var background = new SceneObject("Background", parent);
+        background.AddComponent<SpriteRenderer>().Sprite = new Sprite(art, MapPicture.PixelsPerUnit);
+        return background;
+    }
+
+    static WalkingController walkingArea(SceneObject parent, IReadOnlyList<LevelParameters> levels)
+    {
+        var area = new SceneObject("Walking area", parent);
+        var path = MapPicture.Path();
+        var walking = area.AddComponent<WalkingController>();
+        walking.Pathline = pathLine(area, path);
+        walking.StandOffset = standOffset;
+        walking.walkingAreaBounds = bounds(path);
+        var spots = MapPicture.Spread(path, levels.Count, FirstButtonAt, LastButtonAt);
+        walking.Levels = levels.Select((level, i) => LevelButtonBuilder.Build(area, level, number(level, i), spots[i])).ToArray();
+        return walking;
+    }
+
+    static LineRenderer pathLine(SceneObject parent, Vector2[] path)
+    {
+        var line = new SceneObject("Path", parent);
+        var renderer = line.AddComponent<LineRenderer>();
+        renderer.Width = 0.25f;
+        renderer.Color = Color.FromHex("#c9965a90");
+        renderer.SortingOrder = 1;
+        line.AddComponent<MapPath>().LocalPoints = path;
+        return renderer;
+    }
+
+    /// <summary>Bottom-left corner and size, y up.</summary>
+    static ScreenRect bounds(Vector2[] path)
+    {
+        var bottom = path.Min(p => p.Y);
+        var left = path.Min(p => p.X);
+        return new ScreenRect(left, bottom, path.Max(p => p.X) - left, path.Max(p => p.Y) - bottom);
+    }
+
+    /// <summary>The number shown on the token: the one in the level's asset name ("level 07" → 7), else its place on the map.</summary>
+    static int number(LevelParameters level, int index)
+    {
+        var digits = new string((level.AssetName ?? "").Where(char.IsAsciiDigit).ToArray());
+        return int.TryParse(digits, out var n) ? n : index + 1;
+    }
+}

@@ -1,0 +1,64 @@
+using Model;
+
+public sealed class LevelButtonTests : IDisposable
+{
+    readonly MapWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(new string[0], "CLLLLL")]
+    [InlineData(new[] { "level 01", "level 02" }, "DDCLLL")]
+    [InlineData(new[] { "level 01", "level 02", "level 03", "level 04", "level 05", "level 06" }, "DDDDDD")]
+    [InlineData(new[] { "level 01", "level 03" }, "DCDCLL")]
+    public void ButtonsShowDoneCurrentAndLocked(string[] completed, string expected)
+    {
+        world.Open(6, completed);
+
+        var shown = string.Concat(world.Buttons.Select(b => b.State switch
+        {
+            LevelButtonState.Done => 'D',
+            LevelButtonState.Current => 'C',
+            _ => 'L',
+        }));
+        Assert.Equal(expected, shown);
+        Assert.Equal(expected.Select(c => c != 'D'), world.Buttons.Select(b => b.Star.ActiveSelf));
+        Assert.Equal(expected.Select(c => c == 'D' ? "ui/level_button_done" : c == 'C' ? "ui/level_button" : "ui/level_button_locked"),
+            world.Buttons.Select(b => b.Token.Sprite.TextureName));
+    }
+
+    [Fact]
+    public void ALevelWonOnlyThroughItsEasierVersionHidesItsStarButStaysCurrent()
+    {
+        world.Open(3, "level 01", "level 02 easy");
+        var second = world.Buttons[1];
+        second.Level.EasierVersion = new LevelParameters { AssetName = "level 02 easy", Name = "level 02 easy" };
+
+        second.Refresh();
+        world.Buttons[2].Refresh();
+
+        Assert.False(second.Star.ActiveSelf);
+        Assert.Equal(LevelButtonState.Current, second.State);
+        Assert.Equal(LevelButtonState.Locked, world.Buttons[2].State);
+    }
+
+    [Fact]
+    public void TappingAButtonAsksTheControllerForItsLevel()
+    {
+        world.Open(3);
+
+        world.Tap(world.ScreenOf(world.Buttons[0].SceneObject));
+
+        Assert.Equal([world.LevelDefinitions[0]], world.Host.Selected);
+    }
+
+    [Fact]
+    public void ButtonsFollowAssetNameOrderAlongThePathUpwards()
+    {
+        world.Open(4);
+
+        Assert.Equal(world.LevelDefinitions, world.Buttons.Select(b => b.Level));
+        var heights = world.Buttons.Select(b => b.SceneObject.LocalPosition.Y).ToArray();
+        Assert.Equal(heights.Order(), heights);
+    }
+}
