@@ -51,6 +51,20 @@ public class ComboTests
         Assert.All(fired[1].Cells, p => Assert.Equal(fired[1].Point.y, p.y));
     }
 
+    [Theory]
+    [InlineData(typeof(ChickenRocket))]
+    [InlineData(typeof(ChickenBomb))]
+    public void Chicken_combos_on_grass_cover_their_cells_but_not_a_stump_target(Type combo)
+    {
+        var effects = Enumerable.Repeat("........", 6).ToArray();
+        effects[2] = "....G...";
+        var level = Boards.Of(plain).Effects(effects).Level();
+        var piece = combo == typeof(ChickenRocket) ? new ChickenRocket(new GridPoint(1, 0)) : (PowerElement)new ChickenBomb();
+        var result = piece.Activate(level, new GridPoint(4, 2));
+        Assert.Equal(result.Cells, result.CoverCells);
+        Assert.Single(result.Replacements);
+    }
+
     [Fact]
     public void Two_discos_clear_every_matchable_cell_and_fire_every_power_piece()
     {

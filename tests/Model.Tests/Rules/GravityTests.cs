@@ -87,7 +87,7 @@ public class GravityTests
     public void Planned_deliveries_are_queued_when_due_once_per_column_and_dropped_off_the_board()
     {
         var level = Boards.Of("1213", "2134", "3452")
-            .Deliveries(new PlannedDelivery(2, 0), new PlannedDelivery(2, 0), new PlannedDelivery(9, 0), new PlannedDelivery(1, 3)).Level();
+            .Deliveries(new PlannedDelivery(2, 0), new PlannedDelivery(2, 0), new PlannedDelivery(9, 0), new PlannedDelivery(0, 0), new PlannedDelivery(1, 3)).Level();
         Assert.DoesNotContain(level.ElementsQueue[1], e => e is DeliveryElement);
         level.TryMove(new GridPoint(1, 1), new GridPoint(0, -1));
         Assert.Equal(1, level.ElementsQueue[1].Count(e => e is DeliveryElement));

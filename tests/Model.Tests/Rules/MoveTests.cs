@@ -184,4 +184,28 @@ public class MoveTests
         Assert.Same(locked, field.Elements[1, 1]);
         Assert.Equal(Enumerable.Repeat("deleted", 14).Concat(Enumerable.Repeat("added", 14)), log.Kinds);
     }
+
+    [Fact]
+    public void Board_that_keeps_matching_stops_cascading_at_the_depth_cap()
+    {
+        var errors = new List<string>();
+        using (Engine.Log.Capture((_, m) => errors.Add(m)))
+        {
+            var level = Boards.Of("111H", "2222", "1111").Palette(SimpleElementType.Leaf).Level();
+            Assert.True(level.TryActivate(new GridPoint(3, 0)));
+            Assert.Equal(1, level.Turn);
+        }
+        Assert.Contains("Cascade of passes stopped at the depth cap!", errors);
+    }
+
+    [Fact]
+    public void Level_without_offers_or_goals_does_not_crash()
+    {
+        var definition = Boards.Of(lineBoard).Goals().Definition();
+        var level = new Level(definition, [], null, null, new Engine.RandomSource(2));
+        level.Init();
+        level.OneMoreTry();
+        Assert.Equal(20, level.TurnsLimit);
+        Assert.False(new ChickenElement().Activate(level, new GridPoint(0, 0)).Empty);
+    }
 }

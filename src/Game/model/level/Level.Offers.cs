@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Model;
 
 // Continuations after running out of turns, and the boosters chosen before a level.
@@ -5,10 +7,16 @@ public partial class Level
 {
     const int PlacementTries = 100;
 
-    public NoTurnsOffer CurrentOffer => noTurnOffers[offerIndex];
+    /// <summary>The offer the next continuation takes; an empty offer when the level was given none.</summary>
+    public NoTurnsOffer CurrentOffer => noTurnOffers.Length == 0 ? default : noTurnOffers[offerIndex];
 
     public void OneMoreTry()
     {
+        if (noTurnOffers.Length == 0)
+        {
+            Log.Error($"Level {Name} has no out-of-turns offer to continue with");
+            return;
+        }
         progress?.DecreaseLevelFailedAttempt(Name);
         var offer = CurrentOffer;
         TurnsLimit += offer.ExtraTurns;

@@ -29,10 +29,14 @@ public class ChickenElement : PowerElement
         return cover;
     }
 
-    /// <summary>A uniformly drawn goal, drawn again while its statistic is past its target; the 100th draw stands.</summary>
+    /// <summary>
+    /// A uniformly drawn goal, drawn again while its statistic is past its target; the 100th draw stands.
+    /// A level built without goals gets a goal of no statistic, which sends the chicken to a random cell.
+    /// </summary>
     internal static Goal DrawGoal(Level level)
     {
         var goals = level.Goals;
+        if (goals == null || goals.Length == 0) return new Goal((LevelStats)(-1), 0);
         var goal = goals[level.Random.Range(0, goals.Length)];
         for (var draw = 1; draw < Draws && level.Stats[goal.Stat] > goal.Target; draw++)
             goal = goals[level.Random.Range(0, goals.Length)];
