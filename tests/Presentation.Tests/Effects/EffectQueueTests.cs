@@ -96,6 +96,18 @@ public sealed class EffectQueueTests : IDisposable
         Assert.DoesNotContain(journal, e => e.Contains("old queued"));
     }
 
+    [Fact]
+    public void A_controller_whose_scene_is_gone_no_longer_takes_messages()
+    {
+        var controller = rig.Controller;
+        rig.Dispose();
+
+        rig.Send(new ElementMovedMessage(new ElementViewModel(), new Model.GridPoint(0, 0), new Model.GridPoint(0, 1)));
+
+        Assert.Empty(controller.EffectsQueue);
+        Assert.Null(EffectsQueueController.Instance);
+    }
+
     IEnumerator Lasting(string name, int frames)
     {
         journal.Add($"{Time.FrameCount} {name}");

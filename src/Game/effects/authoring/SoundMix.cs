@@ -2,10 +2,12 @@ using Engine;
 
 /// <summary>
 /// Layers sounds of the bank into one clip, so a state's single sound source can carry, say, the
-/// rocket's roar with a whoosh on top. Missing sounds are left out (the bank logs them).
+/// rocket's roar with a whoosh on top. Missing sounds are left out (the bank logs them); the mix never exceeds the bank's loudest level.
 /// </summary>
 public static class SoundMix
 {
+    const float Headroom = 0.95f;
+
     public static AudioClip Of(string name, params (string sound, float at, float gain)[] layers)
     {
         var parts = layers.Select(l => (clip: AudioLibrary.Get(l.sound), l.at, l.gain)).Where(p => p.clip != null).ToList();
@@ -18,8 +20,17 @@ public static class SoundMix
             var offset = Offset(at, rate);
             for (var i = 0; i < clip.Samples.Length; i++) samples[offset + i] += clip.Samples[i] * gain;
         }
-        for (var i = 0; i < samples.Length; i++) samples[i] = Math.Clamp(samples[i], -1f, 1f);
+        Normalise(samples);
         return new AudioClip(name, samples, rate);
+    }
+
+    /// <summary>Layers that peak together are scaled down as a whole rather than clipped, which would crackle.</summary>
+    static void Normalise(float[] samples)
+    {
+        var peak = samples.Length == 0 ? 0f : samples.Max(MathF.Abs);
+        if (peak <= Headroom) return;
+        var k = Headroom / peak;
+        for (var i = 0; i < samples.Length; i++) samples[i] *= k;
     }
 
     static int Offset(float seconds, int rate) => (int)(Math.Max(0f, seconds) * rate);
