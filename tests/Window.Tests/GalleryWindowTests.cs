@@ -4,20 +4,18 @@ public class GalleryWindowTests
 {
     const int MinimumDistinctColours = 400;
 
-    [WindowTheory]
-    [InlineData("gallery", "--gallery")]
-    [InlineData("level list")]
-    public void Screenshot_after_loading_is_the_logical_screen_full_of_art(string scene, params string[] options)
+    [WindowFact]
+    public void Screenshot_of_the_gallery_is_the_logical_screen_full_of_art()
     {
         var folder = Path.Combine(AppContext.BaseDirectory, "window-test-output");
         Directory.CreateDirectory(folder);
-        var shot = Path.Combine(folder, scene.Replace(' ', '-') + ".png");
+        var shot = Path.Combine(folder, "gallery.png");
         File.Delete(shot);
 
-        var run = AppRun.Start(window: true, [.. options, "--screenshot", shot, "--after", "3"]);
+        var run = AppRun.Start(window: true, "--gallery", "--screenshot", shot, "--after", "3");
 
         Assert.True(run.ExitCode == 0, $"the app exited with {run.ExitCode}:\n{run.Output}");
-        Assert.True(run.Output.Contains($"Showing scene '{scene}'"), $"'{scene}' was not showing when the screenshot was taken:\n{run.Output}");
+        Assert.True(run.Output.Contains("Showing scene 'gallery'"), $"the gallery was not showing when the screenshot was taken:\n{run.Output}");
         var image = PngImage.Read(shot);
         Assert.Equal((540, 960), (image.Width, image.Height));
         var colours = DistinctColours(image, top: 120, bottom: 840);

@@ -16,17 +16,31 @@ public class RasterTests : IDisposable
         return path;
     }
 
+    // The 40 x 20 picture is small, so it is rasterised at least 128 pixels wide (times the scale).
     [Theory]
-    [InlineData(1f, 40, 20)]
-    [InlineData(2f, 80, 40)]
-    [InlineData(1.5f, 60, 30)]
-    public void Svg_is_rasterised_at_its_size_times_the_scale(float scale, int width, int height)
+    [InlineData(1f, 128, 64)]
+    [InlineData(2f, 256, 128)]
+    [InlineData(1.5f, 192, 96)]
+    public void Small_svg_is_rasterised_at_the_minimum_size_times_the_scale(float scale, int width, int height)
     {
         var image = SvgRasterizer.Rasterize("disc", Write("disc", Disc), scale);
 
         Assert.Equal((width, height), (image.Width, image.Height));
         Assert.Equal(0xFF0000FFu, Pixel(image, width / 8, height / 2));
         Assert.Equal(0x0000FFFFu, Pixel(image, width * 3 / 4, height / 2));
+    }
+
+    [Theory]
+    [InlineData(1f, 300, 150)]
+    [InlineData(1.5f, 450, 225)]
+    public void Large_svg_is_rasterised_at_its_size_times_the_scale(float scale, int width, int height)
+    {
+        var svg = Disc.Replace("width=\"40\" height=\"20\"", "width=\"300\" height=\"150\"");
+
+        var image = SvgRasterizer.Rasterize("wide", Write("wide", svg), scale);
+
+        Assert.Equal((width, height), (image.Width, image.Height));
+        Assert.Equal(0xFF0000FFu, Pixel(image, width / 8, height / 2));
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public sealed class RasterCache(string folder)
     static string Key(string svgPath, float scale)
     {
         var hash = SHA256.HashData(File.ReadAllBytes(svgPath));
-        return $"{Convert.ToHexString(hash, 0, 16).ToLowerInvariant()}-{scale:0.###}";
+        return $"{Convert.ToHexString(hash, 0, 16).ToLowerInvariant()}-{scale:0.###}-min{SvgRasterizer.MinLongSide:0}";
     }
 
     static RasterImage TryRead(string name, string file)

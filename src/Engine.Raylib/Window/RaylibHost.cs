@@ -64,6 +64,7 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Runs frames until the window closes, the game quits, the frame limit or the screenshot; false when the screenshot could not be written.</summary>
     public bool Run()
     {
+        if (settings.ScreenshotPath != null) WaitForArt();
         var frames = 0;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
         {
@@ -124,6 +125,16 @@ public sealed class RaylibHost : IDisposable
 
     /// <summary>The main camera's background, else the window's.</summary>
     Raylib_cs.Color Background() => (Camera.Main?.BackgroundColor ?? settings.Background).ToRaylib();
+
+    /// <summary>A screenshot run takes all the art in before its first frame, so the picture does not depend on the machine's speed.</summary>
+    void WaitForArt()
+    {
+        while (!Art.IsDone)
+        {
+            UploadFinishedArt();
+            Thread.Sleep(1);
+        }
+    }
 
     void UploadFinishedArt()
     {

@@ -10,7 +10,10 @@ public sealed record WindowSettings
     /// <summary>Stop after this many frames; null runs until the window closes or the game quits.</summary>
     public int? Frames { get; init; }
 
-    /// <summary>Write a PNG of the logical screen here once <see cref="ScreenshotAfter"/> seconds of game time passed, then stop.</summary>
+    /// <summary>
+    /// Write a PNG of the logical screen here once <see cref="ScreenshotAfter"/> seconds of game time passed, then stop.
+    /// Such a run loads all the art before its first frame, so what the picture shows does not depend on the machine's speed.
+    /// </summary>
     public string ScreenshotPath { get; init; }
 
     public float ScreenshotAfter { get; init; }
