@@ -58,10 +58,11 @@ public class CombinationController
         return false;
     }
 
-    public List<GridPoint> getMatch(int[,] pattern, int xStart, int yStart, SimpleElementType elementType)
+    public List<GridPoint> getMatch(int[,] pattern, int xStart, int yStart, SimpleElementType elementType) =>
+        matchAt(marksFor(pattern), new GridPoint(xStart, yStart), elementType);
+
+    List<GridPoint> matchAt(GridPoint[] cells, GridPoint start, SimpleElementType elementType)
     {
-        var cells = marksFor(pattern);
-        var start = new GridPoint(xStart, yStart);
         foreach (var offset in cells)
         {
             if (!matches(start + offset, elementType)) return null;
@@ -149,13 +150,14 @@ public class CombinationController
     List<GridPoint> findPlacement(int[,] pattern, int x, int y, SimpleElementType type)
     {
         int w = pattern.GetLength(0), h = pattern.GetLength(1);
+        var cells = marksFor(pattern);
         for (var i = 0; i < w; i++)
         {
             for (var j = 0; j < h; j++)
             {
                 int left = x - i, top = y - j;
                 if (left < 0 || top < 0 || left + w > width || top + h > height) continue;
-                var match = getMatch(pattern, left, top, type);
+                var match = matchAt(cells, new GridPoint(left, top), type);
                 if (match != null) return match;
             }
         }
@@ -171,7 +173,7 @@ public class CombinationController
         return combination;
     }
 
+    /// <summary>The colour test comes first: it rejects most cells and is the cheapest.</summary>
     bool matches(GridPoint cell, SimpleElementType type) =>
-        field.Cells[cell.x, cell.y] != CellType.None && field.CanBeMatched(cell)
-        && field.Elements[cell] is SimpleElement simple && simple.Type == type;
+        field.Elements[cell] is SimpleElement simple && simple.Type == type && field.CanBeMatched(cell);
 }
