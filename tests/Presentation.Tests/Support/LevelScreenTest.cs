@@ -30,9 +30,9 @@ public abstract class LevelScreenTest : EngineTest
     /// <summary>Moves and activations the board passed to the level (each ends with one turn count announcement).</summary>
     protected int Attempts => Journal.Entries.Count(e => e == "TurnsLeft");
 
-    protected void Show(LevelParameters definition)
+    protected void Show(LevelParameters definition, NoTurnsOffer[] offers = null)
     {
-        Level = TestLevels.Start(definition);
+        Level = TestLevels.Start(definition, offers);
         ViewModel = new LevelViewModel(Level, TestLevels.Config(), Game);
         View.SetDataContext(ViewModel);
         Journal.Watch(ViewModel);

@@ -52,9 +52,9 @@ public static class TestLevels
 
     public static NoTurnsOffer[] Offers => [new NoTurnsOffer { Price = 100, ExtraTurns = 5 }];
 
-    public static Level Start(LevelParameters definition)
+    public static Level Start(LevelParameters definition, NoTurnsOffer[] offers = null)
     {
-        var level = new Level(definition, Offers, null, null, new RandomSource(7));
+        var level = new Level(definition, offers ?? Offers, null, null, new RandomSource(7));
         level.Init();
         return level;
     }
