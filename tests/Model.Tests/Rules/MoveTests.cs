@@ -208,4 +208,27 @@ public class MoveTests
         Assert.Equal(20, level.TurnsLimit);
         Assert.False(new ChickenElement().Activate(level, new GridPoint(0, 0)).Empty);
     }
+
+    [Fact]
+    public void Swap_matching_at_both_cells_resolves_both_combinations_before_refilling()
+    {
+        var level = Boards.Of("1123", "2213", "3431").Level();
+        var log = new EventLog(level);
+        Assert.True(level.TryMove(new GridPoint(2, 0), new GridPoint(0, 1)));
+        var beforeRefill = log.Lines.TakeWhile(l => !l.StartsWith("added")).ToList();
+        Assert.Equal(["combo 3 at (2, 1)", "combo 3 at (2, 0)"], beforeRefill.Where(l => l.StartsWith("combo")));
+        Assert.Equal(6, beforeRefill.Count(l => l.StartsWith("deleted")));
+    }
+
+    [Fact]
+    public void Power_piece_dragged_off_a_covered_cell_carries_the_grass_before_it_fires()
+    {
+        var level = Boards.Of("B213", "2134", "3452").Effects("G...", "....", "....").Level();
+        var log = new EventLog(level);
+        var bomb = (BombElement)level.Field.Elements[0, 0];
+        Assert.True(level.TryMove(new GridPoint(0, 0), new GridPoint(1, 0)));
+        Assert.Equal(["moved BombElement (0, 0)->(1, 0)", "moved 2 (1, 0)->(0, 0)", "effect (1, 0) +Grass -0", "combo 11 at (1, 0)"], log.Lines.Take(4));
+        Assert.Equal(new GridPoint(0, 0), bomb.from);
+        Assert.True(level.Stats[LevelStats.CellsCovered] >= 10);
+    }
 }
