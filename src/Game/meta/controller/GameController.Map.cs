@@ -1,24 +1,59 @@
 using Engine;
 using Model;
 
-/// <summary>What the game controller does to the loaded content scene; parts the scene lacks are left alone.</summary>
+/// <summary>What the game controller does to the loaded map; parts the content scene lacks are left alone.</summary>
 public sealed partial class GameController
 {
+    WalkingController walkingController;
+
+    /// <summary>Takes the map and its walk from the content scene just loaded; a scene without a map is shown and hidden whole.</summary>
     void initMap(string sceneName)
     {
+        var map = FindObjectOfType<Paralax>();
         var scene = SceneManager.GetScene(sceneName);
-        mapView = scene != null && scene.RootObjects.Count > 0 ? scene.RootObjects[0] : null;
+        mapView = map?.SceneObject ?? (scene != null && scene.RootObjects.Count > 0 ? scene.RootObjects[0] : null);
+        walkingController = FindObjectOfType<WalkingController>();
     }
 
-    void showMap() => mapView?.SetActive(true);
+    public void LockMap() => mapView?.GetComponent<Paralax>()?.Lock();
 
-    void hideMap() => mapView?.SetActive(false);
+    public void UnlockMap() => mapView?.GetComponent<Paralax>()?.Unlock();
 
-    void movePlayerToNextLevel() { }
+    /// <summary>A walk that hiding the map cut off is cleared before the map shows again.</summary>
+    void showMap()
+    {
+        stopCutOffWalk();
+        mapView?.SetActive(true);
+    }
 
-    bool isLocked(LevelParameters level) => false;
+    void hideMap()
+    {
+        stopCutOffWalk();
+        mapView?.SetActive(false);
+    }
 
-    void refreshLevelButtons() { }
+    void stopCutOffWalk()
+    {
+        if (mapView != null && !mapView.ActiveSelf) walkingController?.Stop();
+    }
+
+    void movePlayerToNextLevel() => FindObjectOfType<WalkingController>()?.MovePlayerToNextLevel();
+
+    /// <summary>A level on the map opens once the one before it is won; a level off the map, or the first, is open.</summary>
+    bool isLocked(LevelParameters level)
+    {
+        if (IsLevelCompeted(level) || walkingController == null) return false;
+        var buttons = walkingController.Levels ?? [];
+        var index = Array.FindIndex(buttons, b => b != null && b.Level == level);
+        return index > 0 && !IsLevelCompeted(buttons[index - 1].Level);
+    }
+
+    void refreshLevelButtons()
+    {
+        foreach (var scene in SceneManager.LoadedScenes.ToArray())
+            foreach (var button in scene.AllObjects(includeInactive: true).SelectMany(o => o.GetComponents<LevelButton>()).ToArray())
+                button.Refresh();
+    }
 
     void showUnlockNotice(ItemUnlocked unlocked)
     {

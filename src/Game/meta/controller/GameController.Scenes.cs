@@ -11,7 +11,7 @@ public sealed partial class GameController
     public void StartButton()
     {
         if (UserStateController.Instance.IsCharacterSelected || CharacterController == null) Play();
-        else CharacterController.SetActive(true);
+        else CharacterController.SceneObject.SetActive(true);
     }
 
     /// <summary>Opens the content scene where the player left off, the first map area on a first start.</summary>
@@ -35,7 +35,7 @@ public sealed partial class GameController
     IEnumerator LoadLevelSplash(string sceneName, bool unloadCurrent)
     {
         if (LevelLoadingScreen != null) yield return LevelLoadingScreen.Show();
-        CharacterController?.SetActive(false);
+        CharacterController?.SceneObject.SetActive(false);
         if (unloadCurrent && SceneManager.IsLoaded(CurrentScene)) yield return untilAlmostDone(SceneManager.UnloadSceneAsync(CurrentScene));
         yield return null;
         GC.Collect();

@@ -96,6 +96,7 @@ public sealed partial class GameController
     {
         LevelView?.SceneObject.SetActive(shown);
         LevelWorld?.SetActive(shown);
+        MapCamera?.SetActive(!shown);
     }
 
     static void setActive(SceneObject[] objects, bool active)

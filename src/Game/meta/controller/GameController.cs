@@ -15,7 +15,7 @@ public sealed partial class GameController : View<Game>
     const float ContinueGuard = 0.5f;
 
     public ShopController ShopController;
-    public SceneObject CharacterController;
+    public CharacterSelector CharacterController;
     public LevelLoadingController LevelLoadingScreen;
     public LevelView LevelView;
     public DialogView DialogView;
@@ -45,6 +45,9 @@ public sealed partial class GameController : View<Game>
 
     /// <summary>The level's world (its camera and board), shown exactly while the level screen is.</summary>
     public SceneObject LevelWorld;
+
+    /// <summary>The camera the map areas are seen through, active whenever the level's world is not.</summary>
+    public SceneObject MapCamera;
 
     /// <summary>Where the board's middle goes in the level's world and how far it may reach.</summary>
     public System.Numerics.Vector2 BoardCentre;
@@ -148,7 +151,8 @@ public sealed partial class GameController : View<Game>
         if (IsMap) Game.LoadDialogue(dialogs);
     }
 
-    public bool IsLevelCompeted(LevelParameters level) => level != null && UserStateController.Instance.IsLevelCompleted(level.Name);
+    /// <summary>Progress is kept under the definition's asset name, the name the level reports when won.</summary>
+    public bool IsLevelCompeted(LevelParameters level) => level != null && UserStateController.Instance.IsLevelCompleted(level.AssetName);
 
     public void AddCoins(int c) => Game.AddCoins(c);
 

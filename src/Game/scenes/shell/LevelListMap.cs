@@ -16,8 +16,6 @@ public static class LevelListMap
     static void Build()
     {
         var root = new SceneObject("Level list map");
-        var camera = new SceneObject("Camera", root).AddComponent<Camera>();
-        camera.BackgroundColor = Color.FromHex("#8cc46c");
         var canvas = Ui.Canvas("Level list", -10);
         canvas.SetParent(root, false);
         Ui.Picture(canvas, "Background", "backgrounds/home", ShellUi.Centre, new Vector2(Screen.Width, Screen.Height));
@@ -28,7 +26,7 @@ public static class LevelListMap
 
     static void token(SceneObject grid, int index, Model.LevelParameters level)
     {
-        var done = UserStateController.Instance.IsLevelCompleted(level.Name);
+        var done = UserStateController.Instance.IsLevelCompleted(level.AssetName);
         var position = new Vector2((index % PerRow - (PerRow - 1) / 2f) * Step, index / PerRow * Step + Step / 2f);
         var button = Ui.IconButton(grid, level.AssetName, done ? "ui/level_button_done" : "ui/level_button", new Vector2(0.5f, 0f), 84f, position,
             () => Component.FindObjectOfType<GameController>()?.LevelSelected(level));

@@ -36,6 +36,7 @@ public static class MainScene
         controller.BoardCentre = BoardCentre;
         controller.BoardSpan = BoardSpan;
         controller.Ost = music(root);
+        controller.MapCamera = mapCamera();
         level(controller);
         controller.ShopController = ShopScreenBuilder.Create();
         var settings = SettingsScreenBuilder.Create(root, controller);
@@ -43,7 +44,17 @@ public static class MainScene
         controller.HideOnLevel = [controller.GameUICanvas];
         controller.DialogView = DialogueScreenBuilder.Create(controller.Next);
         BuyLivesWindowBuilder.Create(Ui.Canvas("Buy lives", 30), controller);
+        controller.CharacterController = CharacterPickerBuilder.Create(controller.Play);
         controller.LevelLoadingScreen = CurtainBuilder.Create();
+    }
+
+    /// <summary>The map areas are drawn at their picture's pixel size: the screen shows the picture's full width.</summary>
+    static SceneObject mapCamera()
+    {
+        var camera = new SceneObject("Map camera").AddComponent<Camera>();
+        camera.OrthographicSize = Screen.Height / 2f / MapPicture.PixelsPerUnit;
+        camera.BackgroundColor = Color.FromHex("#8cc46c");
+        return camera.SceneObject;
     }
 
     static void services(SceneObject root)

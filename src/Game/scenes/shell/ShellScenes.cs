@@ -8,6 +8,7 @@ public static class ShellScenes
     {
         SceneManager.Register(StartupScene.Name, _ => StartupScene.Build(artProgress));
         SceneManager.Register(MainScene.Name, _ => MainScene.Build(LevelListMap.Name));
+        MapScenes.Register();
         LevelListMap.Register();
     }
 }

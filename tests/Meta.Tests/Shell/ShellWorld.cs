@@ -1,0 +1,75 @@
+using Engine;
+using Model;
+
+/// <summary>
+/// A headless runtime with the scene "main" loaded on the test player state, a stand-in content scene
+/// for the map, and helpers that press the screens' buttons the way a player would.
+/// </summary>
+public sealed class ShellWorld : MetaWorld
+{
+    public const float Frame = 1f / 30;
+    public const string MapScene = "test map";
+
+    public ShellWorld()
+    {
+        TestLevels.Seed();
+        Runtime = new EngineRuntime();
+        AudioListener.Volume = 1f;
+        SceneManager.Register(MapScene, _ => new SceneObject("Test map"));
+        SceneManager.Register(MainScene.Name, _ => MainScene.Build(MapScene));
+        var load = SceneManager.LoadSceneAsync(MainScene.Name);
+        Step(5);
+        Assert.True(load.IsDone, $"main did not load: {load.Error}");
+        Controller = Component.FindObjectOfType<GameController>();
+        Controller.Play();
+        StepSeconds(2.5f);
+    }
+
+    public EngineRuntime Runtime { get; }
+    public GameController Controller { get; }
+    public Game Game => Controller.Game;
+    public LevelLoadingController Curtain => Controller.LevelLoadingScreen;
+
+    public SceneObject MapRoot => SceneManager.GetScene(MapScene)?.RootObjects.FirstOrDefault();
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++) Runtime.Step(Frame);
+    }
+
+    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / Frame));
+
+    /// <summary>Steps until <paramref name="done"/> holds, at most <paramref name="seconds"/> of game time.</summary>
+    public void StepUntil(Func<bool> done, float seconds = 5f)
+    {
+        for (var i = 0; i < seconds / Frame && !done(); i++) Step();
+        Assert.True(done(), "the screen did not get there in time");
+    }
+
+    /// <summary>What is on screen now, by the screen objects that are active.</summary>
+    public string Screen()
+    {
+        if (Curtain.IsCovering) return "curtain";
+        if (Controller.LevelView.SceneObject.ActiveSelf) return "level";
+        if (Controller.DialogView.SceneObject.ActiveSelf) return "dialog " + Controller.DialogView.DataContext.Message;
+        return MapRoot?.ActiveSelf == true ? "map" : "nothing";
+    }
+
+    /// <summary>Lets the current screen settle: the curtain gone, the continue guard over.</summary>
+    public string Settle()
+    {
+        StepSeconds(0.6f);
+        StepUntil(() => !Curtain.IsCovering);
+        Step();
+        return Screen();
+    }
+
+    public void WinLevel()
+    {
+        var level = Assert.IsType<Level>(Game.CurrentGameState);
+        var won = false;
+        level.LevelCompleted += _ => won = true;
+        TestLevels.PlayUntil(level, () => won);
+        Step();
+    }
+}
