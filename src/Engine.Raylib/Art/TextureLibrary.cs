@@ -8,8 +8,6 @@ public sealed class TextureLibrary : IDisposable
     readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
     readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
 
-    public int Count => textures.Count;
-
     /// <summary>Once all art has arrived, a name still missing is worth a warning (before that it may just be on its way).</summary>
     public bool AllArrived { get; set; }
 

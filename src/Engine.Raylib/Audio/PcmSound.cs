@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Engine.RaylibBackend;
 
 /// <summary>Mono float PCM turned into a Raylib sound once; voices are aliases of it, so one buffer serves many plays.</summary>
-public sealed class PcmSound : IDisposable
+internal sealed class PcmSound : IDisposable
 {
     public Sound Sound { get; }
 

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Engine.RaylibBackend;
 
 /// <summary>One playing instance of a sound (a Raylib alias) with its own volume, pitch and looping.</summary>
-public sealed class Voice : IDisposable
+internal sealed class Voice : IDisposable
 {
     readonly Sound alias;
     readonly bool loop;
