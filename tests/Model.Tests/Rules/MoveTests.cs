@@ -201,7 +201,8 @@ public class MoveTests
     [Fact]
     public void Level_without_offers_or_goals_does_not_crash()
     {
-        var definition = Boards.Of(lineBoard).Goals().Definition();
+        var definition = Boards.Of(lineBoard).Definition();
+        definition.Goals = null;
         var level = new Level(definition, [], null, null, new Engine.RandomSource(2));
         level.Init();
         level.OneMoreTry();

@@ -40,7 +40,7 @@ public partial class Level : GameState
         parameters = chooseDefinition(lp);
         Name = parameters.AssetName;
         Title = parameters.Name;
-        Goals = parameters.Goals;
+        Goals = parameters.Goals ?? [];
         TurnsLimit = parameters.TurnsLimit;
         Reward = parameters.Reward == 0 ? DefaultReward : parameters.Reward;
         PlannedDeliveries = parameters.PlannedDeliveries == null ? [] : [.. parameters.PlannedDeliveries];
