@@ -100,9 +100,10 @@ public static class EffectsBuilder
     static Template GoalIcon() => new("GoalIcon", icon =>
     {
         var rect = icon.AddComponent<RectTransform>();
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
         rect.SizeDelta = new Vector2(56f, 56f);
-        rect.Pivot = new Vector2(0.5f, 0.5f);
         icon.AddComponent<Image>().RaycastTarget = false;
+        icon.AddComponent<PlaceUIElementAtWorldPosition>();
     });
 
     static AudioSource Sound(SceneObject root, string name) => Sound(root, AudioLibrary.Get(name));

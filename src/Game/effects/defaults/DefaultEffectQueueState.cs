@@ -220,21 +220,16 @@ public sealed class DefaultEffectQueueState : EffectQueueState
     /// <summary>Flies the icon from the piece's world position to its goal's entry, speeding up on the way.</summary>
     IEnumerator animateGoal(ElementDeletedMessage message, SceneObject g, Vector2 start)
     {
-        var rect = g.GetComponent<RectTransform>();
+        var mover = g.GetComponent<PlaceUIElementAtWorldPosition>();
         var path = new GoalIconPath(start, levelView.GetGoalPos(message.GoalIndex));
-        Place(rect, path.Position);
+        mover?.MoveToClickPoint(path.Position);
         while (!path.Arrived)
         {
             path.Step(Time.DeltaTime);
-            Place(rect, path.Position);
+            mover?.MoveToClickPoint(path.Position);
             if (!path.Arrived) yield return null;
         }
         SceneObject.Destroy(g);
-    }
-
-    static void Place(RectTransform rect, Vector2 world)
-    {
-        if (rect != null) rect.WorldPosition = world;
     }
 
     IEnumerator playBounce(ElementViewModel element)
