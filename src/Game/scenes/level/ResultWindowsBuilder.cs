@@ -48,17 +48,19 @@ public static class ResultWindowsBuilder
         offer.BigGoalHolder = Ui.Node(panel, "Goals", new Vector2(0.5f, 0.29f), new Vector2(400f, 90f));
         offer.BigGoalHolder.AddComponent<RowLayout>().Spacing = 96f;
         offer.BigGoalViewTemplate = IntroWindowBuilder.BigGoal(72f);
-        var turns = Ui.Label(panel, "Extra turns", "+5", 44f, new Vector2(0.5f, 0.45f), new Vector2(140f, 54f), new Vector2(-60f, 0f));
-        Ui.Label(panel, "Moves caption", "moves", 26f, new Vector2(0.5f, 0.45f), new Vector2(120f, 40f), new Vector2(50f, 4f));
+        Ui.Label(panel, "Plus", "+", 44f, new Vector2(0.5f, 0.45f), new Vector2(40f, 54f), new Vector2(-92f, 0f));
+        var turns = Ui.Label(panel, "Extra turns", "5", 44f, new Vector2(0.5f, 0.45f), new Vector2(80f, 54f), new Vector2(-46f, 0f));
+        Ui.Label(panel, "Moves caption", "more moves", 26f, new Vector2(0.5f, 0.45f), new Vector2(160f, 40f), new Vector2(56f, 4f));
         offer.TurnsLabels = [turns];
         offer.Panels = Enumerable.Range(0, 5).Select(n => BonusPanel(panel, n)).ToArray();
         (offer.Bottle, offer.Chicken, offer.Mushroom, offer.Gnome) =
             (new Sprite("boosters/bottle"), new Sprite("boosters/chicken"), new Sprite("boosters/mushroom"), new Sprite("boosters/gnome"));
         var buy = Ui.Button(panel, "Buy turns", null, "ui/button_green", new Vector2(0.5f, 0.72f), new Vector2(260f, 84f), Vector2.Zero, view.BuyTurns);
         Ui.Label(buy.SceneObject, "Caption", "Play on", 28f, new Vector2(0.4f, 0.45f), new Vector2(150f, 40f), color: Ui.Cream);
-        Ui.Picture(buy.SceneObject, "Coin", "ui/coin", new Vector2(0.72f, 0.45f), new Vector2(36f, 36f));
-        offer.PriceLabel = Ui.Label(buy.SceneObject, "Price", "0", 26f, new Vector2(0.86f, 0.45f), new Vector2(60f, 36f), color: Ui.Cream);
-        Ui.Button(panel, "Exit", "Give up", "ui/button_orange", new Vector2(0.5f, 0.88f), new Vector2(220f, 70f), Vector2.Zero, view.Exit);
+        Ui.Picture(buy.SceneObject, "Coin", "ui/coin", new Vector2(0.7f, 0.45f), new Vector2(36f, 36f));
+        offer.PriceLabel = Ui.Label(buy.SceneObject, "Price", "0", 26f, new Vector2(0.88f, 0.45f), new Vector2(60f, 36f), color: Ui.Cream);
+        Ui.Button(panel, "Exit", "Give up", "ui/button_orange", new Vector2(0.5f, 0.88f), new Vector2(190f, 70f), new Vector2(-102f, 0f), view.Exit);
+        Ui.Button(panel, "Restart", "Retry", "ui/button_orange", new Vector2(0.5f, 0.88f), new Vector2(190f, 70f), new Vector2(102f, 0f), view.Restart);
         view.FailedWindow = offer;
     }
 
