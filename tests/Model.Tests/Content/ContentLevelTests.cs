@@ -2,6 +2,7 @@ using Engine;
 
 namespace Model.Tests;
 
+[Collection(LogSensitive.Name)]
 public class ContentLevelTests
 {
     [Fact]
