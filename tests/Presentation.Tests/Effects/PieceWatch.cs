@@ -30,8 +30,3 @@ public sealed class PieceWatch
     public List<(float X, float Y)> Path() =>
         changes.Where(c => c.property == "Y").GroupBy(c => c.time).Select(g => (g.Last().after.X, g.Last().after.Y)).ToList();
 }
-
-public readonly record struct ElementSnapshot(float X, float Y, bool Visibility, string AnimationName, string Effect, bool Deleted, float Rotation, int RenderOrder)
-{
-    public static ElementSnapshot Of(ElementViewModel e) => new(e.X, e.Y, e.Visibility, e.AnimationName, e.Effect, e.Deleted, e.Rotation, e.RenderOrder);
-}

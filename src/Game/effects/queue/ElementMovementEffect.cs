@@ -14,10 +14,7 @@ public sealed class ElementMovementEffect : Effect
     public ElementMovementEffect(string token, Func<IEnumerator> func, object element)
         : base(token, () => process(element, func))
     {
-        Element = element;
     }
-
-    public object Element { get; }
 
     internal static Dictionary<object, Queue<Func<IEnumerator>>> elementQueues =>
         queues ??= new Dictionary<object, Queue<Func<IEnumerator>>>(ReferenceEqualityComparer.Instance);
