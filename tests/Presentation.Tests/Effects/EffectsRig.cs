@@ -13,7 +13,6 @@ public sealed class EffectsRig : IDisposable
 {
     public const float Frame = 1f / 30;
     public const float DeletionLength = 0.6f;
-    public const float BounceLength = 0.2f;
     public const float SendLength = 0.3f;
     public const float TakeOffLength = 0.4f;
     public const float WindUpLength = 1f;
@@ -29,7 +28,6 @@ public sealed class EffectsRig : IDisposable
         Default = root.GetComponent<DefaultEffectQueueState>();
         Rocket = root.GetComponent<RockectEffectState>();
         Bomb = root.GetComponent<BombEffectState>();
-        Disco = root.GetComponent<DiscoEffectState>();
         Chicken = root.GetComponent<ChickenEffectState>();
         Level = new LevelViewModel(TestLevels.Start(TestLevels.Definition(rows ?? TestLevels.Meadow)), TestLevels.Config(), new Game(TestLevels.Offers));
     }
@@ -39,7 +37,6 @@ public sealed class EffectsRig : IDisposable
     public DefaultEffectQueueState Default { get; }
     public RockectEffectState Rocket { get; }
     public BombEffectState Bomb { get; }
-    public DiscoEffectState Disco { get; }
     public ChickenEffectState Chicken { get; }
     public LevelViewModel Level { get; }
 
@@ -85,9 +82,6 @@ public sealed class EffectsRig : IDisposable
 
     public static ElementViewModel Piece(float x, float y, string special = "") => new() { X = x, Y = y, SpecialState = special };
 
-    public static ElementDeletedMessage Deletion(ElementViewModel piece, int goalIndex = -1) =>
-        new(piece, new GridPoint((int)piece.X, (int)piece.Y), () => { }, goalIndex);
-
     public static Combination Combo(BaseElement source, GridPoint point, params GridPoint[] cells) =>
         new() { SourceElement = source, Point = point, Cells = [.. cells] };
 
@@ -102,7 +96,7 @@ public sealed class EffectsRig : IDisposable
         var clips = o.AddComponent<AnimationCollection>();
         clips.ElementDeletion = new AnimationClip("ElementDeletion", DeletionLength);
         clips.ElementAppear = new AnimationClip("ElementAppear", 0.3f);
-        clips.ElementBounce = new AnimationClip("ElementBounce", BounceLength);
+        clips.ElementBounce = new AnimationClip("ElementBounce", 0.2f);
         clips.ElementSendHigh = new AnimationClip("ElementSendHigh", SendLength);
         clips.ElementSendLow = new AnimationClip("ElementSendLow", SendLength);
         o.AddComponent<EffectsQueueController>();
