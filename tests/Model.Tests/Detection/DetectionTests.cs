@@ -14,6 +14,7 @@ public class DetectionTests
     [InlineData(new[] { "11111", "23232" }, 2, 0, typeof(DiscoElement), 5)]
     [InlineData(new[] { "1113", "4233", "1233" }, 0, 0, null, 3)]
     [InlineData(new[] { "1112", "1345", "1453" }, 0, 0, typeof(BombElement), 5)]
+    [InlineData(new[] { "1114", "2135", "3142" }, 1, 0, typeof(BombElement), 5)]
     [InlineData(new[] { "2113", "3112", "4545" }, 1, 1, typeof(ChickenElement), 4)]
     [InlineData(new[] { "11", "11", "12" }, 1, 2, null, 0)]
     [InlineData(new[] { "11", "11", "11" }, 0, 2, typeof(ChickenElement), 5)]

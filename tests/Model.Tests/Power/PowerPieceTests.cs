@@ -37,6 +37,17 @@ public class PowerPieceTests
     }
 
     [Fact]
+    public void Power_piece_fires_only_once()
+    {
+        var level = Boards.Of(plain).Level();
+        var rocket = new RocketElement(new GridPoint(0, 1));
+        var first = rocket.ActivateOn(level, new GridPoint(2, 2));
+        Assert.Same(rocket, first.SourceElement);
+        Assert.False(first.Empty);
+        Assert.True(rocket.ActivateOn(level, new GridPoint(2, 2)).Empty);
+    }
+
+    [Fact]
     public void Bomb_in_a_corner_hits_only_cells_on_the_board_and_covers_them_when_its_partner_stood_on_grass()
     {
         var level = Boards.Of(plain).Effects(".G......", "........", "........", "........", "........").Level();
