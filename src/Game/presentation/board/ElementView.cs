@@ -32,8 +32,6 @@ public class ElementView : View<ElementViewModel>, IPointerDownHandler, IPointer
 
     public SpecialState[] Specials { get; set; } = [];
 
-    internal float TapTime => tapTime;
-
     public override void Awake()
     {
         AnimationControl = GetComponent<Animator>();
@@ -126,7 +124,8 @@ public class ElementView : View<ElementViewModel>, IPointerDownHandler, IPointer
         SceneObject.LocalScale = new Vector2(s, s);
     }
 
-    void updateVisibilities() => Image.Enabled = DataContext.Visibility;
+    /// <summary>Hides the power-piece look too: a hidden power piece must not stay on screen through its look.</summary>
+    void updateVisibilities() => setSpecial();
 
     void setSpecial()
     {

@@ -29,8 +29,6 @@ public class FieldView : View<LevelViewModel>
     public bool disableInput;
     ObservableList<ElementViewModel> subscribedElements;
 
-    internal bool IsHelpShown => helpShown;
-
     internal IReadOnlyDictionary<ElementViewModel, ElementView> Elements => elements;
 
     bool IsEffectsLive => effectsController != null && effectsController.IsEffectsLive;
