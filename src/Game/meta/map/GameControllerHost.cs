@@ -16,4 +16,5 @@ public sealed class GameControllerHost : IMapHost
     public void IncreaseOverlayCounter() => controller.IncreaseOverlayCounter();
     public void DecreaseOverlayCounter() => controller.DecreaseOverlayCounter();
     public void Next() => controller.Next();
+    public void LoadScene(string sceneName) => controller.LoadScene(sceneName);
 }

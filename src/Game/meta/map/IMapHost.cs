@@ -18,6 +18,9 @@ public interface IMapHost
     void DecreaseOverlayCounter();
     void Next();
 
+    /// <summary>Switches the content scene, unloading the current one.</summary>
+    void LoadScene(string sceneName);
+
     /// <summary>A host component of the loaded scenes (a test's stand-in) or else the game controller.</summary>
     static IMapHost Find() =>
         Engine.Component.FindObjectOfType<IMapHost>() ?? GameControllerHost.Of(Engine.Component.FindObjectOfType<GameController>());

@@ -12,6 +12,9 @@ public static class MapSceneBuilder
     const float LastButtonAt = 0.95f;
     const float ForegroundShift = 3f;
     static readonly Vector2 standOffset = new(0f, 4.5f);
+    static readonly Vector2 homeDoorPixel = new(455f, 1230f);
+    static readonly Vector2 nextAreaPixel = new(380f, 60f);
+    static readonly Vector2 previousAreaPixel = new(130f, 1860f);
 
     public static Paralax Build(MapArea area, IReadOnlyList<LevelParameters> levels)
     {
@@ -25,8 +28,18 @@ public static class MapSceneBuilder
         map.layers = [background, MapForeground.Build(root, picture, area.Name)];
         map.EffectStrength = ForegroundShift;
         walking.player = CharacterBuilder.Build(walking.SceneObject);
+        exits(root, area, levels);
         root.AddComponent<MapStartFocus>();
         return map;
+    }
+
+    static void exits(SceneObject root, MapArea area, IReadOnlyList<LevelParameters> levels)
+    {
+        AreaExitBuilder.HomeDoor(root, MapPicture.ToLocal(homeDoorPixel));
+        if (area.NextArea != null)
+            AreaExitBuilder.Signpost(root, MapPicture.ToLocal(nextAreaPixel), area.NextArea, levels.LastOrDefault()?.AssetName, "map_next_area");
+        var previous = MapScenes.Areas.FirstOrDefault(a => a.NextArea == area.Name);
+        if (previous != null) AreaExitBuilder.Signpost(root, MapPicture.ToLocal(previousAreaPixel), previous.Name, null, "map_previous_area");
     }
 
     static SceneObject backgroundLayer(SceneObject parent, string art)

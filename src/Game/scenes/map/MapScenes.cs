@@ -14,9 +14,10 @@ public static class MapScenes
         new("river", "backgrounds/map_02", 33, 17, null),
     ];
 
-    /// <summary>Registers every map area with the scene manager; levels are read when an area is built.</summary>
+    /// <summary>Registers every map area and the home with the scene manager; levels are read when an area is built.</summary>
     public static void Register()
     {
+        HomeSceneBuilder.Register();
         foreach (var area in Areas) SceneManager.Register(area.Name, _ => MapSceneBuilder.Build(area, LevelsOf(area, LevelLibrary.Load().Levels)));
     }
 

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>The travel book on the lawn and its opened view: the two map areas with the player's head on the current one.</summary>
+public static class BookBuilder
+{
+    public const string BookName = "Book";
+    static readonly Vector2 windowSize = new(500f, 620f);
+    static readonly Vector2 areaSize = new(150f, 300f);
+    static readonly Vector2 forestPos = new(-95f, -20f);
+    static readonly Vector2 riverPos = new(95f, -20f);
+
+    public static OpenBook Build(SceneObject parent, SceneObject canvas, Vector2 position)
+    {
+        var item = new SceneObject(BookName, parent) { LocalPosition = position };
+        var cover = item.AddComponent<SpriteRenderer>();
+        cover.Sprite = new Sprite("ui/window", 170f);
+        cover.SortingOrder = 5;
+        item.AddComponent<BoxCollider>();
+        var title = new SceneObject("Title", item) { LocalPosition = new Vector2(0f, -0.8f) }.AddComponent<WorldLabel>();
+        title.Text = LocalizationRepository.Instance.Get("book_title");
+        title.Height = 0.2f;
+        title.Color = Ui.Ink;
+        title.SortingOrder = 6;
+        var open = item.AddComponent<OpenBook>();
+        open.book = BoardBuilder.Sound(item, "book");
+        open.Book = view(canvas);
+        return open;
+    }
+
+    static BookView view(SceneObject canvas)
+    {
+        var (window, box) = ShellUi.Window(canvas, "Travel book", windowSize);
+        window.SetActive(true);
+        var book = window.AddComponent<BookView>();
+        book.forestPos = forestPos;
+        book.riverPos = riverPos;
+        ShellUi.Text(box, "Title", "book_title", 36f, new Vector2(0.5f, 0f), new Vector2(440f, 56f), new Vector2(0f, 70f));
+        Ui.Picture(box, "Forest", "backgrounds/map_01", ShellUi.Centre, areaSize, forestPos);
+        Ui.Picture(box, "River", "backgrounds/map_02", ShellUi.Centre, areaSize, riverPos);
+        var head = Ui.Picture(box, "Player", null, ShellUi.Centre, new Vector2(96f, 96f));
+        head.SceneObject.AddComponent<TutorialHead>();
+        book.playersHead = head.SceneObject.GetComponent<RectTransform>();
+        book.RiverButton = ShellUi.Button(box, "To the river", "book_river", "ui/button_green", new Vector2(0.5f, 1f), new Vector2(260f, 70f), new Vector2(0f, -70f), book.GoToRiver);
+        ShellUi.CloseButton(box, book.Hide);
+        window.SetActive(false);
+        return book;
+    }
+}

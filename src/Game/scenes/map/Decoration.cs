@@ -1,0 +1,9 @@
+using System.Numerics;
+
+/// <summary>A decoration placed in the home: its id (the art's name), where it stands on the picture, and its notice text.</summary>
+public sealed record Decoration(string Id, Vector2 Pixel)
+{
+    public string NoticeToken => "unlocked_" + Id;
+
+    public string Art(int look) => $"home/{Id}_{look}";
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>One decoration: the picture on the lawn with its padlock, and its panel of three looks.</summary>
+public static class DecorationBuilder
+{
+    const float PixelsPerUnit = 96f;
+    const float HighlightScale = 1.06f;
+    static readonly Vector2 panelSize = new(500f, 380f);
+    static readonly Vector2 optionSize = new(136f, 114f);
+
+    public static ReplaceableObject Build(SceneObject parent, SceneObject canvas, Decoration decoration, Vector2 position)
+    {
+        var item = new SceneObject(decoration.Id, parent) { LocalPosition = position };
+        var renderer = item.AddComponent<SpriteRenderer>();
+        renderer.SortingOrder = 5;
+        item.AddComponent<BoxCollider>().Size = new Vector2(192f, 160f) / PixelsPerUnit;
+        var replaceable = item.AddComponent<ReplaceableObject>();
+        replaceable.ID = decoration.Id;
+        replaceable.targetRenderer = renderer;
+        replaceable.option1 = look(decoration, 1);
+        replaceable.option2 = look(decoration, 2);
+        replaceable.option3 = look(decoration, 3);
+        replaceable.TapSound = BoardBuilder.Sound(item, "tap");
+        replaceable.OpenMenuSound = BoardBuilder.Sound(item, "menu_open");
+        replaceable.SkinsClick = BoardBuilder.Sound(item, "button_click");
+        replaceable.LockedMark = padlock(item);
+        panel(canvas, replaceable, decoration);
+        return replaceable;
+    }
+
+    /// <summary>The highlighted look is the same picture; the renderer's object grows a little while pointed at.</summary>
+    static Replaceable look(Decoration decoration, int n)
+    {
+        var picture = new Sprite(decoration.Art(n), PixelsPerUnit / HighlightScale);
+        return new Replaceable { DefaultState = new Sprite(decoration.Art(n), PixelsPerUnit), HighlitedState = picture, Button = new Sprite(decoration.Art(n)) };
+    }
+
+    static SceneObject padlock(SceneObject item)
+    {
+        var mark = new SceneObject("Locked", item) { LocalPosition = new Vector2(0.7f, 0.55f) };
+        var renderer = mark.AddComponent<SpriteRenderer>();
+        renderer.Sprite = new Sprite("ui/lock", PixelsPerUnit * 1.5f);
+        renderer.SortingOrder = 6;
+        return mark;
+    }
+
+    static void panel(SceneObject canvas, ReplaceableObject item, Decoration decoration)
+    {
+        var (window, box) = ShellUi.Window(canvas, "Panel " + decoration.Id, panelSize);
+        window.SetActive(true);
+        item.Panel = window.AddComponent<ReplaceablePanel>();
+        ShellUi.Text(box, "Title", "decor_choose", 32f, new Vector2(0.5f, 0f), new Vector2(440f, 50f), new Vector2(0f, 70f));
+        item.Button1 = option(box, -150f, item.Option1);
+        item.Button2 = option(box, 0f, item.Option2);
+        item.Button3 = option(box, 150f, item.Option3);
+        ShellUi.Button(box, "Yes", "decor_yes", "ui/button_green", new Vector2(0.5f, 1f), new Vector2(180f, 70f), new Vector2(-100f, -70f), item.YesClick);
+        ShellUi.Button(box, "No", "decor_no", "ui/button_orange", new Vector2(0.5f, 1f), new Vector2(180f, 70f), new Vector2(100f, -70f), item.NoClick);
+    }
+
+    static Image option(SceneObject box, float x, Action choose)
+    {
+        var frame = Ui.Sliced(box, "Option", "ui/panel", 40f, new Vector2(0.5f, 0.5f), optionSize + new Vector2(14f, 14f), new Vector2(x, -10f));
+        frame.RaycastTarget = true;
+        frame.SceneObject.AddComponent<Button>().OnClick += choose;
+        return Ui.Picture(frame.SceneObject, "Look", null, new Vector2(0.5f, 0.5f), optionSize);
+    }
+}
