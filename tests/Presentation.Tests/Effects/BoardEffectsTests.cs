@@ -21,7 +21,7 @@ public sealed class BoardEffectsTests : IDisposable
             if (logLevel != LogLevel.Info) warnings.Add(text);
         });
         new SceneObject("Camera").AddComponent<Camera>();
-        AnimationClip[] clips = [.. PieceClips.All(), .. PowerClips.All()];
+        var clips = PieceClips.All();
         field = BoardBuilder.Create(new SceneObject("Level"), clips);
         controller = EffectsBuilder.Create(field.SceneObject.Parent, clips, field, null, null);
         level = new LevelViewModel(TestLevels.Start(TestLevels.Definition(TestLevels.Meadow)), TestLevels.Config(), new Game(TestLevels.Offers));

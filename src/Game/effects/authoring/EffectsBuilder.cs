@@ -9,11 +9,16 @@ public static class EffectsBuilder
 {
     /// <summary>
     /// Built as one template, so every part wakes only once all exist: the states find the queue and
-    /// the clip table by type. The piece template must know <see cref="PowerClips.All"/> as well.
+    /// the clip table by type. The board's pieces are given the power clips too, since the states
+    /// name them in the pieces' animation.
     /// </summary>
     /// <param name="clips">The piece clips of the piece template, whose names and lengths the states use.</param>
-    public static EffectsQueueController Create(SceneObject parent, AnimationClip[] clips, FieldView field, LevelView levelView, SceneObject canvas) =>
-        SceneObject.Instantiate(new Template("Effects", root => Assemble(root, clips, field, levelView, canvas)), parent).GetComponent<EffectsQueueController>();
+    public static EffectsQueueController Create(SceneObject parent, AnimationClip[] clips, FieldView field, LevelView levelView, SceneObject canvas)
+    {
+        if (field != null && !clips.Any(c => c.Name == PowerClips.RocketTakeOff().Name))
+            field.elementTemplate = PieceTemplate.Create([.. clips, .. PowerClips.All()]);
+        return SceneObject.Instantiate(new Template("Effects", root => Assemble(root, clips, field, levelView, canvas)), parent).GetComponent<EffectsQueueController>();
+    }
 
     static void Assemble(SceneObject root, AnimationClip[] clips, FieldView field, LevelView levelView, SceneObject canvas)
     {
