@@ -90,9 +90,13 @@ public static class EffectsBuilder
         state.DiscoFireSound = Sound(root, "ray");
     }
 
+    /// <summary>A chicken flies a board's width in about two seconds: quick enough to keep the turn lively.</summary>
+    const float ChickenCellsPerSecond = 3.5f;
+
     static void Chicken(ChickenEffectState state, SceneObject root, FieldView field)
     {
         state.field = field;
+        state.ChickenSpeed = ChickenCellsPerSecond;
         state.takeOff = PowerClips.ChickenTakeOff();
         state.fly = PowerClips.ChickenFly();
         state.ChickenSound = Sound(root, SoundMix.Of("chicken_launch", ("chicken", 0f, 0.9f), ("whoosh", 0.25f, 0.5f)));
