@@ -141,5 +141,7 @@ public class ComboTests
         Assert.True(level.Field.HasEffectOn(1, 3, FieldEffect.Branches));
         level.ActivateBooster(null, new GridPoint(0, 0));
         Assert.Equal("booster", log.Lines.Last());
+        level.ActivateBooster(new LightningBooster(), new GridPoint(-1, 9));
+        Assert.Equal("booster", log.Lines.Last());
     }
 }
