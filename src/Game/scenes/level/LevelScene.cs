@@ -32,7 +32,7 @@ public static class LevelScene
         var world = new SceneObject("Level");
         var view = LevelLayout.Build(world).View;
         view.Ost = BackgroundMusic(world);
-        Button.DefaultClickSound = BoardBuilder.Sound(world, "button_click").Play;
+        Ui.ClickSoundOn(world);
         Controller(world, view, exitScene);
     }
 

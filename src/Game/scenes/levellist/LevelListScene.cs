@@ -18,7 +18,7 @@ public static class LevelListScene
         background.SceneObject.AddComponent<FitInCameraField>();
         var canvas = Ui.Canvas("Level list", 0);
         canvas.AddComponent<SceneChange>();
-        Button.DefaultClickSound = BoardBuilder.Sound(canvas, "button_click").Play;
+        Ui.ClickSoundOn(canvas);
         var list = canvas.AddComponent<LevelListView>();
         list.Lives = Counter(canvas, "ui/heart", new Vector2(-150f, 60f));
         list.Coins = Counter(canvas, "ui/coin", new Vector2(120f, 60f));

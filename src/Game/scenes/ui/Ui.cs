@@ -46,6 +46,14 @@ public static class Ui
         return image;
     }
 
+    /// <summary>Makes every button click with a sound source on <paramref name="host"/> while the host lives.</summary>
+    public static void ClickSoundOn(SceneObject host)
+    {
+        var click = host.AddComponent<AudioSource>();
+        click.Clip = AudioLibrary.Get("button_click");
+        host.AddComponent<ClickSound>().click = click;
+    }
+
     /// <summary>A full-screen veil that darkens what is behind a window and keeps the pointer from reaching it.</summary>
     public static void Veil(SceneObject parent)
     {
