@@ -1,0 +1,50 @@
+using Engine;
+using Model;
+
+namespace Tools.Tests;
+
+/// <summary>
+/// The shipped level set against its checked-in balance table: every file loads, the table describes exactly these
+/// levels with their current turn limits, and a short seeded tester series wins every level at least once.
+/// </summary>
+public class ContentBalanceTests
+{
+    const string TablePath = "levels/balance.csv";
+    const int QuickRuns = 50;
+
+    [Fact]
+    public void Every_level_file_loads_without_a_refusal()
+    {
+        var library = LevelLibrary.Load();
+
+        Assert.Empty(library.Refusals);
+        Assert.NotEmpty(library.Levels);
+    }
+
+    [Fact]
+    public void The_balance_table_has_one_row_per_level_with_its_turn_limit()
+    {
+        var levels = LevelLibrary.Load().Levels;
+        var lines = Resources.LoadText(TablePath)?.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+        Assert.NotNull(lines);
+        Assert.Equal(LevelBalanceTable.ToCsv([]).TrimEnd('\n'), lines[0]);
+        var rows = lines.Skip(1).Select(line => line.Split(',')).ToList();
+        Assert.Equal(levels.Select(l => l.AssetName), rows.Select(r => r[0]));
+        Assert.Equal(levels.Select(l => l.TurnsLimit.ToString()), rows.Select(r => r[1]));
+    }
+
+    /// <summary>Levels run side by side: each series plays on its own thread's runtime.</summary>
+    [Fact]
+    public void A_short_seeded_series_wins_every_level_at_least_once()
+    {
+        var levels = LevelLibrary.Load().Levels;
+        var wins = new int[levels.Count];
+
+        Parallel.For(0, levels.Count, i =>
+            wins[i] = HeadlessLevelTest.Run(levels[i], QuickRuns, new RandomSource(HeadlessLevelTest.DeriveSeed(1, levels[i].AssetName))).Won);
+
+        var unwon = levels.Where((_, i) => wins[i] == 0).Select(l => $"{l.AssetName} ({l.TurnsLimit} turns)");
+        Assert.True(!unwon.Any(), $"no win in {QuickRuns} runs: {string.Join(", ", unwon)}");
+    }
+}
