@@ -40,6 +40,29 @@ public sealed class StateChoiceTests : IDisposable
         Assert.Same(rig.Default, rig.Controller.CurrentState);
     }
 
+    [Fact]
+    public void A_scene_without_a_power_state_names_it_and_animates_those_combinations_by_default()
+    {
+        var errors = new List<string>();
+        using var capture = Engine.Log.Capture((_, text) => errors.Add(text));
+        var runtime = new Engine.EngineRuntime();
+        var bare = Engine.SceneObject.Instantiate(new Engine.Template("bare", o =>
+        {
+            o.AddComponent<AnimationCollection>().ElementDeletion = new Engine.AnimationClip("ElementDeletion", 0.3f);
+            o.AddComponent<EffectsQueueController>();
+            o.AddComponent<DefaultEffectQueueState>();
+            o.AddComponent<PlayerMoveEffectState>();
+        }));
+        var controller = bare.GetComponent<EffectsQueueController>();
+
+        new BusSender().Send(new CombinationActivatedMessage(EffectsRig.Combo(new DiscoElement(), new GridPoint(1, 1), new GridPoint(1, 1))));
+
+        Assert.Contains(errors, e => e.Contains("DiscoEffectState") && e.Contains("RockectEffectState"));
+        Assert.IsType<DefaultEffectQueueState>(controller.CurrentState);
+        Engine.SceneObject.Destroy(bare);
+        runtime.Step(EffectsRig.Frame);
+    }
+
     static BaseElement Create(string kind) => kind switch
     {
         "ChickenRocket" => new ChickenRocket(new GridPoint(1, 0)),

@@ -44,7 +44,19 @@ public sealed class EffectsQueueController : Component
         rocketState = FindObjectOfType<RockectEffectState>();
         discoState = FindObjectOfType<DiscoEffectState>();
         currentState = defaultState;
+        ReportMissingStates();
         Subscribe();
+    }
+
+    /// <summary>A scene without some power state still plays: those combinations fall back to the default animation.</summary>
+    void ReportMissingStates()
+    {
+        var missing = new (string name, EffectQueueState state)[]
+        {
+            ("BombEffectState", bombState), ("ChickenEffectState", chickenState), ("DefaultEffectQueueState", defaultState),
+            ("PlayerMoveEffectState", playerMoveState), ("RockectEffectState", rocketState), ("DiscoEffectState", discoState),
+        }.Where(s => s.state == null).Select(s => s.name).ToList();
+        if (missing.Count > 0) Log.Error($"EffectsQueueController: the scene has no {string.Join(", ", missing)}");
     }
 
     public override void OnDestroy()
@@ -110,16 +122,16 @@ public sealed class EffectsQueueController : Component
     {
         switch (combo.SourceElement)
         {
-            case BombElement or DoubleBomb or DoubleDisco:
+            case BombElement or DoubleBomb or DoubleDisco when bombState != null:
                 bombState.Init(combo, delay);
                 return bombState;
-            case ChickenElement or ChickenRocket or ChickenBomb or DoubleChicken:
+            case ChickenElement or ChickenRocket or ChickenBomb or DoubleChicken when chickenState != null:
                 chickenState.Init(combo, delay);
                 return chickenState;
-            case RocketElement or DoubleRocket or RocketBomb:
+            case RocketElement or DoubleRocket or RocketBomb when rocketState != null:
                 rocketState.Init(combo, delay);
                 return rocketState;
-            case DiscoElement or DiscoBomb or DiscoRocket or DiscoChicken:
+            case DiscoElement or DiscoBomb or DiscoRocket or DiscoChicken when discoState != null:
                 discoState.Init(combo, delay);
                 return discoState;
             default:
