@@ -23,7 +23,26 @@ public class LevelScreenTests : LevelScreenTest
 
         Assert.False(View.IsWindowsVisible);
         Assert.True(View.GoalHolder.ActiveSelf);
+        Assert.True(View.BoosterHolder.ActiveSelf);
         Assert.False(View.FieldView.disableInput);
+    }
+
+    [Fact]
+    public void AWindowDueForTheLastLevelDoesNotOpenOverTheNextOne()
+    {
+        Show(TestLevels.Definition(TestLevels.Meadow, 1, new Goal(LevelStats.AcornsCollected, 50)));
+        View.Play();
+        Steps(1);
+        ViewModel.TryMove(new GridPoint(1, 1), Up);
+        Steps(2);
+        Assert.True(Effects.IsEffectsLive);
+
+        Show(TestLevels.Definition(TestLevels.Meadow));
+        StepWhileEffectsLive(() => { });
+        Steps(3);
+
+        Assert.False(View.FailedWindow.SceneObject.ActiveSelf);
+        Assert.True(View.IntroWindow.ActiveSelf);
     }
 
     public static TheoryData<int, bool> Outcomes => new()
