@@ -26,6 +26,19 @@ public class LevelSceneTests : EngineTest
     }
 
     [Fact]
+    public void LeavingTheLevelReturnsToTheList()
+    {
+        Load(GameScenes.First("level 02"));
+
+        Component.FindObjectOfType<LevelView>().Exit();
+        Steps(10);
+
+        Assert.True(SceneManager.IsLoaded(LevelListScene.Name));
+        Assert.False(SceneManager.IsLoaded(LevelScene.Name));
+        Assert.Null(Component.FindObjectOfType<LevelView>());
+    }
+
+    [Fact]
     public void AnUnknownLevelIsReportedAndTheListOpensInstead()
     {
         var errors = new List<string>();
