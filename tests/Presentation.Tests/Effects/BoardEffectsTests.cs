@@ -81,6 +81,28 @@ public sealed class BoardEffectsTests : IDisposable
         Assert.Empty(warnings);
     }
 
+    [Fact]
+    public void A_level_left_while_rockets_fly_takes_their_trails_and_spare_off_the_board()
+    {
+        var rocket = level.Elements[5];
+        rocket.SpecialState = "gnome";
+        var cell = new GridPoint((int)rocket.X, (int)rocket.Y);
+        var sender = new BusSender();
+        sender.Send(new CombinationActivatedMessage(EffectsRig.Combo(new DoubleRocket(), cell, cell)));
+        sender.Send(new ElementDeletedMessage(rocket, cell, () => level.Elements.Remove(rocket)));
+        Steps(40);
+        Assert.NotEmpty(Trails());
+
+        var next = new LevelViewModel(TestLevels.Start(TestLevels.Definition(TestLevels.Meadow)), TestLevels.Config(), new Game(TestLevels.Offers));
+        field.SetDataContext(next);
+        Steps(1);
+
+        Assert.False(controller.IsEffectsLive);
+        Assert.Empty(Trails());
+        Assert.Equal(16, PieceViews().Count);
+        Assert.All(PieceViews(), v => Assert.Contains(v.DataContext, next.Elements));
+    }
+
     List<SceneObject> Trails() => field.SceneObject.Children.Where(c => c.Name == "RocketTrail").ToList();
 
     List<ElementView> PieceViews() => field.SceneObject.Children.Select(c => c.GetComponent<ElementView>()).Where(v => v != null).ToList();

@@ -93,13 +93,13 @@ public sealed class ChickenEffectState : EffectQueueState
     IEnumerator animateSpareChickenFly(GridPoint oldPos, ElementDeletedMessage targetMessage, GridPoint target, float speed, float delay)
     {
         var spare = new ElementViewModel { X = oldPos.x, Y = oldPos.y, Rotated = false, SpecialState = "chicken" };
-        var view = field != null ? field.CreatePieceObjectFor(spare) : null;
+        var view = Spawned(field != null ? field.CreatePieceObjectFor(spare).SceneObject : null);
         yield return new WaitForSeconds(delay);
         yield return TurnAndFly(spare, oldPos, target, speed);
         yield return Feathers(spare, targetMessage);
         spare.Visibility = false;
         spare.Deleted = true;
-        if (view != null) SceneObject.Destroy(view.SceneObject);
+        Despawn(view);
         RemoveTarget(targetMessage);
     }
 

@@ -99,7 +99,7 @@ public sealed class DefaultEffectQueueState : EffectQueueState
     protected override void StartAnimateGoal(ElementDeletedMessage message)
     {
         if (goalIconTemplate == null || canvas == null || levelView == null || !levelView.FieldView.Elements.ContainsKey(message.Element)) return;
-        var icon = SceneObject.Instantiate(goalIconTemplate, canvas);
+        var icon = Spawned(SceneObject.Instantiate(goalIconTemplate, canvas));
         var image = icon.GetComponent<Image>();
         if (image != null) image.Sprite = message.Element.Sprite;
         StartCoroutine(animateGoal(message, icon, levelView.FieldView.GetGlobalPosition(message.Element)));
@@ -229,7 +229,7 @@ public sealed class DefaultEffectQueueState : EffectQueueState
             mover?.MoveToClickPoint(path.Position);
             if (!path.Arrived) yield return null;
         }
-        SceneObject.Destroy(g);
+        Despawn(g);
     }
 
     IEnumerator playBounce(ElementViewModel element)

@@ -106,7 +106,7 @@ public sealed class DiscoEffectState : EffectQueueState
     IEnumerator animateRay(ElementDeletedMessage message, GridPoint sourcePoint, float d)
     {
         yield return new WaitForSeconds(d);
-        var ray = Particles != null && field != null ? SceneObject.Instantiate(Particles, field.SceneObject) : null;
+        var ray = Spawned(Particles != null && field != null ? SceneObject.Instantiate(Particles, field.SceneObject) : null);
         PlaceRay(ray, sourcePoint.x, sourcePoint.y);
         yield return null;
         DiscoFireSound?.Play();
@@ -117,7 +117,7 @@ public sealed class DiscoEffectState : EffectQueueState
             PlaceRay(ray, x, y);
             return true;
         });
-        if (ray != null) SceneObject.Destroy(ray);
+        Despawn(ray);
     }
 
     void PlaceRay(SceneObject ray, float x, float y)

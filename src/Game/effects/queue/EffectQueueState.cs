@@ -12,6 +12,7 @@ public abstract class EffectQueueState : Component
     public const string ADDED_PHASE = "added";
 
     [ThreadStatic] static AnimationCollection sharedAnimations;
+    readonly List<SceneObject> spawned = new();
 
     /// <summary>Start delays promised for cells of the current combination, taken by a chained combination.</summary>
     public Dictionary<GridPoint, float> Delays { get; } = new();
@@ -53,6 +54,28 @@ public abstract class EffectQueueState : Component
     {
         var value = (totalTime - pos) * start / totalTime + end * pos / totalTime;
         return Math.Clamp(value, Math.Min(start, end), Math.Max(start, end));
+    }
+
+    /// <summary>Keeps an object an animation put on the screen (a trail, a ray, an icon, a temporary piece) until it takes it away.</summary>
+    protected SceneObject Spawned(SceneObject o)
+    {
+        if (o != null) spawned.Add(o);
+        return o;
+    }
+
+    /// <summary>Takes away an object the animation put on the screen.</summary>
+    protected void Despawn(SceneObject o)
+    {
+        if (o == null) return;
+        spawned.Remove(o);
+        SceneObject.Destroy(o);
+    }
+
+    /// <summary>Takes away everything the stopped animations of a left level had still on the screen.</summary>
+    internal void DespawnAll()
+    {
+        foreach (var o in spawned) SceneObject.Destroy(o);
+        spawned.Clear();
     }
 
     protected void Enqueue(string token, Func<System.Collections.IEnumerator> routine) => effectsQueue.Enqueue(new Effect(token, routine));

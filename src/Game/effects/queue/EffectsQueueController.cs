@@ -143,14 +143,18 @@ public sealed class EffectsQueueController : Component
     /// <summary>
     /// A new level: back to the default state with nothing running. The queue, the running batch and
     /// the per-piece chains of a level left mid-animation are dropped too, since their stopped
-    /// routines would never finish and the board would stay locked.
+    /// routines would never finish and the board would stay locked; so are the trails, rays and
+    /// icons those routines would have taken away.
     /// </summary>
     void LevelLoaded(MessageBase message)
     {
         currentState = defaultState;
         StopAllCoroutines();
-        foreach (var state in new EffectQueueState[] { bombState, chickenState, defaultState, playerMoveState, rocketState, discoState })
+        foreach (var state in new EffectQueueState[] { bombState, chickenState, defaultState, playerMoveState, rocketState, discoState }.Where(s => s != null))
+        {
             state.StopAllCoroutines();
+            state.DespawnAll();
+        }
         EffectsQueue.Clear();
         activeEffects.Clear();
         ElementMovementEffect.ClearQueues();

@@ -97,14 +97,14 @@ public sealed class RockectEffectState : EffectQueueState
     IEnumerator animateSpareRocketFly(GridPoint oldPos, GridPoint target, float delay)
     {
         var spare = new ElementViewModel { X = oldPos.x, Y = oldPos.y, Rotated = false, SpecialState = new RocketRoute(oldPos, target).SpecialState };
-        var view = field != null ? field.CreatePieceObjectFor(spare) : null;
+        var view = Spawned(field != null ? field.CreatePieceObjectFor(spare).SceneObject : null);
         yield return new WaitForSeconds(delay);
         yield return Launch(spare, null);
         yield return Fly(spare, oldPos, target);
         spare.X = target.x;
         spare.Y = target.y;
         spare.Deleted = true;
-        if (view != null) SceneObject.Destroy(view.SceneObject);
+        Despawn(view);
         yield return null;
     }
 
@@ -134,14 +134,14 @@ public sealed class RockectEffectState : EffectQueueState
             PlaceTrail(backward, mirror.x, mirror.y);
             return RocketFlight.NearBoard(x, y, mirror);
         });
-        if (forward != null) SceneObject.Destroy(forward);
-        if (backward != null) SceneObject.Destroy(backward);
+        Despawn(forward);
+        Despawn(backward);
     }
 
     SceneObject CreateTrail(float x, float y)
     {
         if (RocketParticles == null || field == null) return null;
-        var trail = SceneObject.Instantiate(RocketParticles, field.SceneObject);
+        var trail = Spawned(SceneObject.Instantiate(RocketParticles, field.SceneObject));
         PlaceTrail(trail, x, y);
         return trail;
     }
