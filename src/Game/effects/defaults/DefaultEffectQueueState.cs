@@ -98,7 +98,7 @@ public sealed class DefaultEffectQueueState : EffectQueueState
     /// <summary>Launches a copy of the collected piece's picture from the piece towards its goal on the level screen.</summary>
     protected override void StartAnimateGoal(ElementDeletedMessage message)
     {
-        if (goalIconTemplate == null || canvas == null || levelView == null || !levelView.FieldView.Elements.ContainsKey(message.Element)) return;
+        if (goalIconTemplate == null || canvas == null || levelView?.FieldView == null || !levelView.FieldView.Elements.ContainsKey(message.Element)) return;
         var icon = Spawned(SceneObject.Instantiate(goalIconTemplate, canvas));
         var image = icon.GetComponent<Image>();
         if (image != null) image.Sprite = message.Element.Sprite;
