@@ -107,4 +107,24 @@ public sealed class DefaultAnimationTests : IDisposable
         Assert.All(pieces, p => Assert.True(p.Deleted && !p.Visibility));
         Assert.All(watches, w => Assert.Equal(start + 2 * Frame + EffectsRig.DeletionLength / 2, w.Vanished.Value, 0.04f));
     }
+
+    [Theory]
+    [InlineData("RocketElement", 0)]
+    [InlineData("ChickenElement", 1)]
+    [InlineData("BombElement", 2)]
+    [InlineData("DiscoElement", 3)]
+    public void A_match_that_leaves_a_power_piece_plays_that_piece_s_match_sound(string replacement, int played)
+    {
+        rig.AddMatchSounds(2);
+        var powerSounds = new[] { rig.Default.MatchGnome = rig.Sound(), rig.Default.MatchChicken = rig.Sound(), rig.Default.MatchBottle = rig.Sound(), rig.Default.MatchDisco = rig.Sound() };
+        var combo = EffectsRig.Combo(null, new GridPoint(0, 3), new(0, 3), new(1, 3), new(2, 3), new(3, 3));
+        combo.Replacement = (BaseElement)Activator.CreateInstance(typeof(BaseElement).Assembly.GetType("Model." + replacement));
+        rig.Send(new CombinationActivatedMessage(combo));
+        rig.Send(new ElementDeletedMessage(EffectsRig.Piece(0, 3), new GridPoint(0, 3), () => { }));
+
+        rig.Steps(2);
+
+        Assert.Equal(Enumerable.Range(0, 4).Select(i => i == played), powerSounds.Select(s => s.IsPlaying));
+        Assert.DoesNotContain(rig.Default.Match3Sounds, s => s.IsPlaying);
+    }
 }
