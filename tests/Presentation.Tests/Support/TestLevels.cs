@@ -30,6 +30,18 @@ public static class TestLevels
         "NRLB",
     ];
 
+    static readonly Dictionary<char, CellType> CellCodes = new()
+    {
+        ['.'] = CellType.Active, ['E'] = CellType.Emmiter, ['A'] = CellType.Acceptor, ['x'] = CellType.None,
+    };
+
+    /// <summary>The same definition with cell kinds from rows of '.', 'E' (emitter), 'A' (acceptor) and 'x' (hole).</summary>
+    public static LevelParameters WithCells(this LevelParameters definition, params string[] rows)
+    {
+        definition.RawField = rows.SelectMany(row => row.Select(code => CellCodes[code])).ToArray();
+        return definition;
+    }
+
     public static LevelParameters Definition(string[] rows, int turns = 20, params Goal[] goals)
     {
         var width = rows[0].Length;

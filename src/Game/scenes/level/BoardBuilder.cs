@@ -10,6 +10,9 @@ public static class BoardBuilder
         var backgrounds = new SceneObject("Backgrounds", board);
         var view = board.AddComponent<FieldView>();
         board.AddComponent<BoardClip>();
+        var markers = board.AddComponent<CellMarkers>();
+        markers.Emitter = new Sprite("cells/emitter");
+        markers.Acceptor = new Sprite("cells/acceptor");
         view.elementTemplate = PieceTemplate.Create(clips);
         view.cellTemplate = CellTemplate.Create();
         view.Backgrounds = backgrounds;
