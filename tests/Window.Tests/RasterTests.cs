@@ -44,18 +44,20 @@ public class RasterTests : IDisposable
     }
 
     [Fact]
-    public void Cache_serves_the_same_pixels_and_replaces_a_damaged_file()
+    public void Cache_serves_the_same_pixels_until_the_svg_changes_and_ignores_a_damaged_file()
     {
-        var cacheFolder = Path.Combine(folder, "cache");
-        var cache = new RasterCache(cacheFolder);
+        var cache = new RasterCache(Path.Combine(folder, "cache"));
         var svg = Write("disc", Disc);
-        var first = cache.GetOrRasterize("disc", svg, 2f);
-        var cached = Assert.Single(Directory.GetFiles(cacheFolder, "*.png"));
+        var image = SvgRasterizer.Rasterize("disc", svg, 2f);
+        var file = cache.FileFor(svg, 2f);
+        RasterCache.Store(image, file);
 
-        Assert.Equal(first.Rgba, cache.GetOrRasterize("disc", svg, 2f).Rgba);
-        File.WriteAllText(cached, "not a png");
-        Assert.Equal(first.Rgba, cache.GetOrRasterize("disc", svg, 2f).Rgba);
-        Assert.Equal(first.Rgba, new RasterCache(cacheFolder).GetOrRasterize("disc", svg, 2f).Rgba);
+        Assert.Equal(image.Rgba, cache.TryRead("disc", file).Rgba);
+        Assert.NotEqual(file, cache.FileFor(svg, 1f));
+        Write("disc", Disc.Replace("#0000ff", "#00ff00"));
+        Assert.NotEqual(file, cache.FileFor(svg, 2f));
+        File.WriteAllText(file, "not a png");
+        Assert.Null(cache.TryRead("disc", file));
     }
 
     [Fact]

@@ -56,7 +56,17 @@ public sealed class ArtLoader
         var path = Path.Combine(root, name + ".svg");
         try
         {
-            finished.Enqueue(cache.GetOrRasterize(name, path, scale));
+            var file = cache.FileFor(path, scale);
+            var cached = cache.TryRead(name, file);
+            if (cached != null)
+            {
+                finished.Enqueue(cached);
+                return;
+            }
+            // The picture goes to the screen first; encoding it for the cache can follow.
+            var image = SvgRasterizer.Rasterize(name, path, scale);
+            finished.Enqueue(image);
+            RasterCache.Store(image, file);
         }
         catch (Exception e)
         {

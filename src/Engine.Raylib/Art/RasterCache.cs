@@ -1,31 +1,24 @@
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using SkiaSharp;
 
 namespace Engine.RaylibBackend;
 
 /// <summary>
-/// Rasterised art kept as PNG files keyed by the SVG's content hash and the scale, so a second
+/// Rasterised art kept as PNG files named by the SVG's content hash and the scale, so a second
 /// start skips Skia entirely. A damaged cache file is ignored and rewritten.
 /// </summary>
 public sealed class RasterCache(string folder)
 {
-    public RasterImage GetOrRasterize(string name, string svgPath, float scale)
-    {
-        var file = Path.Combine(folder, Key(svgPath, scale) + ".png");
-        var cached = TryRead(name, file);
-        if (cached != null) return cached;
-        var image = SvgRasterizer.Rasterize(name, svgPath, scale);
-        TryWrite(image, file);
-        return image;
-    }
-
-    static string Key(string svgPath, float scale)
+    /// <summary>The cache file for this SVG's current content at this scale.</summary>
+    public string FileFor(string svgPath, float scale)
     {
         var hash = SHA256.HashData(File.ReadAllBytes(svgPath));
-        return $"{Convert.ToHexString(hash, 0, 16).ToLowerInvariant()}-{scale:0.###}-min{SvgRasterizer.MinLongSide:0}";
+        return Path.Combine(folder, $"{Convert.ToHexString(hash, 0, 16).ToLowerInvariant()}-{scale:0.###}-min{SvgRasterizer.MinLongSide:0}.png");
     }
 
-    static RasterImage TryRead(string name, string file)
+    /// <summary>The cached pixels, or null when there are none or the file is unreadable.</summary>
+    public RasterImage TryRead(string name, string file)
     {
         if (!File.Exists(file)) return null;
         try
@@ -34,7 +27,7 @@ public sealed class RasterCache(string folder)
             if (codec == null) return null;
             var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
             var pixels = new byte[info.BytesSize];
-            var handle = System.Runtime.InteropServices.GCHandle.Alloc(pixels, System.Runtime.InteropServices.GCHandleType.Pinned);
+            var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
             try
             {
                 var result = codec.GetPixels(info, handle.AddrOfPinnedObject());
@@ -51,14 +44,15 @@ public sealed class RasterCache(string folder)
         }
     }
 
-    static void TryWrite(RasterImage image, string file)
+    /// <summary>Writes the pixels as the cache file (through a temporary file, so readers never see half a file).</summary>
+    public static void Store(RasterImage image, string file)
     {
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(file));
             var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
             using var bitmap = new SKBitmap(info);
-            System.Runtime.InteropServices.Marshal.Copy(image.Rgba, 0, bitmap.GetPixels(), image.Rgba.Length);
+            Marshal.Copy(image.Rgba, 0, bitmap.GetPixels(), image.Rgba.Length);
             using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
             var temp = file + "." + Environment.ProcessId + ".tmp";
             using (var stream = File.Create(temp)) data.SaveTo(stream);
