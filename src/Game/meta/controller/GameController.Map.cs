@@ -55,10 +55,15 @@ public sealed partial class GameController
                 button.Refresh();
     }
 
+    /// <summary>Without a notice in the scene the unlock is logged and passed, so the player is never stuck on it.</summary>
     void showUnlockNotice(ItemUnlocked unlocked)
     {
-        if (unlocked == null) return;
-        Log.Warning($"No unlock notice in the scene for '{unlocked.ItemId}'; moving on");
-        Game.NextState();
+        if (unlocked == null) itemUnlockedView?.SceneObject.SetActive(false);
+        else if (itemUnlockedView != null) itemUnlockedView.Show(unlocked.ItemId);
+        else
+        {
+            Log.Warning($"No unlock notice in the scene for '{unlocked.ItemId}'; moving on");
+            Game.NextState();
+        }
     }
 }

@@ -20,6 +20,7 @@ public sealed partial class GameController : View<Game>
     public LevelView LevelView;
     public DialogView DialogView;
     SceneObject mapView;
+    public ItemUnlockedView itemUnlockedView;
     public ElementsConfig ElementsConfig;
     public SceneObject SettingsButton;
     public SceneObject BookButton;

@@ -16,12 +16,11 @@ public sealed class DialogView : View<Dialog>
     public TextLabel SpeakerName;
     Vector3 leftHeadPosition;
     Vector3 rightHeadPosition;
+    bool restKnown;
 
     public override void Awake()
     {
-        // The rest positions are where the layout put the portraits.
-        leftHeadPosition = restOf(LeftHead);
-        rightHeadPosition = restOf(RightHead);
+        knowRest();
         Bind("Message", () => Message.Text = LocalizationRepository.Instance.Get(DataContext.Message));
         Bind("Head", updateHead);
         Bind("OpponentPhrase", () => StartCoroutine(switchSide()));
@@ -30,6 +29,7 @@ public sealed class DialogView : View<Dialog>
     /// <summary>Hides both portraits and puts them back at rest.</summary>
     public void ResetObject()
     {
+        knowRest();
         foreach (var head in new[] { LeftHead, RightHead })
         {
             if (head == null) continue;
@@ -69,6 +69,15 @@ public sealed class DialogView : View<Dialog>
         yield return null;
         LeftHead?.SceneObject.SetActive(!opponent);
         RightHead?.SceneObject.SetActive(opponent);
+    }
+
+    /// <summary>The rest positions are where the layout put the portraits; taken once, before anything moves them.</summary>
+    void knowRest()
+    {
+        if (restKnown) return;
+        restKnown = true;
+        leftHeadPosition = restOf(LeftHead);
+        rightHeadPosition = restOf(RightHead);
     }
 
     static Vector3 restOf(Image head) => head == null ? Vector3.Zero : new Vector3(head.SceneObject.LocalPosition, 0f);

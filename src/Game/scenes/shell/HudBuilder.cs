@@ -22,8 +22,8 @@ public static class HudBuilder
         plate.RaycastTarget = true;
         plate.SceneObject.AddComponent<Button>().OnClick += controller.ShowBuyLives;
         var heart = Ui.Picture(plate.SceneObject, "Heart", "ui/heart", new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(38f, 0f)).SceneObject;
-        controller.LivesLabel = Ui.Label(heart, "Full", "5", 28f, ShellUi.Centre, new Vector2(60f, 40f), color: Ui.Cream);
         controller.SmallLivesLabel = Ui.Label(heart, "Count", "4", 28f, ShellUi.Centre, new Vector2(60f, 40f), color: Ui.Cream);
+        controller.LivesLabel = Ui.Label(plate.SceneObject, "Full", "5", 30f, new Vector2(0.6f, 0.5f), new Vector2(110f, 40f));
         controller.LivesTimerLabel = Ui.Label(plate.SceneObject, "Timer", "20:00", 28f, new Vector2(0.65f, 0.5f), new Vector2(120f, 40f));
     }
 

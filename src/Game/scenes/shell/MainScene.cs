@@ -43,6 +43,7 @@ public static class MainScene
         controller.GameUICanvas = HudBuilder.Create(controller, () => controller.ShopController.Show(true), settings.TogglePresence);
         controller.HideOnLevel = [controller.GameUICanvas];
         controller.DialogView = DialogueScreenBuilder.Create(controller.Next);
+        controller.itemUnlockedView = UnlockNoticeBuilder.Create();
         BuyLivesWindowBuilder.Create(Ui.Canvas("Buy lives", 30), controller);
         controller.CharacterController = CharacterPickerBuilder.Create(controller.Play);
         controller.LevelLoadingScreen = CurtainBuilder.Create();
@@ -89,7 +90,7 @@ public static class MainScene
         background.SceneObject.AddComponent<FitInCameraField>();
         var view = LevelLayout.Build(world).View;
         view.Ost = controller.Ost;
-        SettingsScreenBuilder.AddFieldPanel(view.SceneObject);
+        SettingsScreenBuilder.AddFieldPanel(view.BoosterHolder);
         controller.LevelView = view;
         controller.LevelWorld = world;
         world.SetActive(false);

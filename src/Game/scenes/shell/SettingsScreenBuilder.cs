@@ -19,10 +19,10 @@ public static class SettingsScreenBuilder
         return settings;
     }
 
-    /// <summary>The level screen's button that opens a small panel with the same two switches.</summary>
-    public static void AddFieldPanel(SceneObject levelCanvas)
+    /// <summary>The level screen's button that opens a small panel with the same two switches; it sits in the booster bar, so it hides with it.</summary>
+    public static void AddFieldPanel(SceneObject boosterBar)
     {
-        var holder = Ui.Node(levelCanvas, "Sound panel", new Vector2(0f, 1f), new Vector2(96f, 96f), new Vector2(64f, -64f));
+        var holder = Ui.Node(boosterBar, "Sound panel", new Vector2(0f, 0.5f), new Vector2(96f, 96f), new Vector2(64f, 0f));
         var field = holder.AddComponent<FieldSettingsController>();
         Ui.IconButton(holder, "Open", "ui/settings", ShellUi.Centre, 76f, Vector2.Zero, field.ShowHide);
         var panel = Ui.Sliced(holder, "Panel", "ui/panel", 40f, new Vector2(1f, 0.5f), new Vector2(200f, 100f), new Vector2(110f, 0f)).SceneObject;

@@ -9,6 +9,7 @@ public static class ShellScenes
         SceneManager.Register(StartupScene.Name, _ => StartupScene.Build(artProgress));
         SceneManager.Register(MainScene.Name, _ => MainScene.Build(LevelListMap.Name));
         MapScenes.Register();
+        if (!SceneManager.IsRegistered(HomeSceneBuilder.Name)) HomeSceneBuilder.Register();
         LevelListMap.Register();
     }
 }

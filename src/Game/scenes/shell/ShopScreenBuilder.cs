@@ -32,16 +32,16 @@ public static class ShopScreenBuilder
         root.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(460f, RowHeight));
         var plate = root.AddComponent<Image>();
         plate.Sprite = new Sprite("ui/panel");
-        plate.Border = SliceBorder.Uniform(30f);
+        plate.Border = SliceBorder.Uniform(20f);
         plate.RaycastTarget = false;
         var view = root.AddComponent<ShopOfferView>();
         view.Title = Ui.Label(root, "Title", "", 22f, new Vector2(0f, 0.3f), new Vector2(280f, 28f), new Vector2(156f, 0f));
         view.Title.Alignment = TextAlignment.Left;
-        view.Payouts = Ui.Node(root, "Payouts", new Vector2(0f, 0.7f), new Vector2(300f, 30f), new Vector2(166f, 0f)).AddComponent<PayoutRow>();
-        view.Payouts.IconSize = 28f;
-        view.Payouts.Spacing = 74f;
-        view.Payouts.FontSize = 18f;
-        view.BuyButton = Ui.Button(root, "Buy", null, "ui/button_orange", new Vector2(1f, 0.5f), new Vector2(136f, 58f), new Vector2(-76f, 0f), null);
+        view.Payouts = Ui.Node(root, "Payouts", new Vector2(0f, 0.7f), new Vector2(290f, 30f), new Vector2(161f, 0f)).AddComponent<PayoutRow>();
+        view.Payouts.IconSize = 26f;
+        view.Payouts.Spacing = 8f;
+        view.Payouts.FontSize = 17f;
+        view.BuyButton = Ui.Button(root, "Buy", null, "ui/button_green", new Vector2(1f, 0.5f), new Vector2(136f, 58f), new Vector2(-76f, 0f), null);
         view.Price = Ui.Label(view.BuyButton.SceneObject, "Price", "", 22f, new Vector2(0.5f, 0.45f), new Vector2(130f, 30f), color: Ui.Cream);
     });
 
@@ -53,6 +53,7 @@ public static class ShopScreenBuilder
         ShellUi.Text(panel, "Question", "purchase_confirm_question", 28f, new Vector2(0.5f, 0.15f), new Vector2(360f, 40f));
         dialog.Title = Ui.Label(panel, "Product", "", 32f, new Vector2(0.5f, 0.3f), new Vector2(360f, 44f));
         dialog.Payouts = Ui.Node(panel, "Payouts", new Vector2(0.5f, 0.47f), new Vector2(360f, 44f)).AddComponent<PayoutRow>();
+        dialog.Payouts.Centered = true;
         dialog.Price = Ui.Label(panel, "Price", "", 30f, new Vector2(0.5f, 0.62f), new Vector2(300f, 40f));
         ShellUi.Button(panel, "Yes", "purchase_confirm_yes", "ui/button_green", new Vector2(0.28f, 0.84f), new Vector2(170f, 72f), Vector2.Zero, dialog.Yes);
         var no = ShellUi.Button(panel, "No", "purchase_confirm_no", "ui/button_orange", new Vector2(0.72f, 0.84f), new Vector2(170f, 72f), Vector2.Zero, dialog.No);
