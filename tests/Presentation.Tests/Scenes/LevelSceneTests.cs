@@ -56,14 +56,14 @@ public class LevelSceneTests : EngineTest
         Load(GameScenes.First(null));
         var list = Component.FindObjectOfType<LevelListView>();
         var tokens = list.Grid.GetComponentsInChildren<Button>();
-        Assert.Equal(GameSession.Levels.Levels.Count, tokens.Count);
+        Assert.Equal(GameSession.Levels.Levels.Select(l => l.AssetName).Where(n => !n.EndsWith(" easy")), tokens.Select(t => t.SceneObject.Name));
 
         var rect = tokens[1].GetComponent<RectTransform>().GetScreenRect();
         Runtime.Input.PointerDown(rect.Center);
         Runtime.Input.PointerUp(rect.Center);
         Steps(12);
 
-        Assert.Equal(GameSession.Levels.Levels[1].AssetName, Component.FindObjectOfType<LevelView>().DataContext.Name);
+        Assert.Equal("level 02", Component.FindObjectOfType<LevelView>().DataContext.Name);
         Assert.False(SceneManager.IsLoaded(LevelListScene.Name));
     }
 }

@@ -13,9 +13,17 @@ public sealed class LevelListView : Component
 
     public override void Start()
     {
-        var levels = GameSession.Levels.Levels;
+        var levels = MainLevels();
         if (levels.Count == 0) Ui.Label(Grid, "Empty", "No playable levels found", 28f, new Vector2(0.5f, 0.1f), new Vector2(480f, 40f), color: Ui.Cream);
         for (var i = 0; i < levels.Count; i++) Token(i, levels[i].AssetName);
+    }
+
+    /// <summary>The levels to choose from: easier versions are played in place of their level, not picked.</summary>
+    static List<Model.LevelParameters> MainLevels()
+    {
+        var all = GameSession.Levels.Levels;
+        var easier = all.Select(l => l.EasierVersion).Where(e => e != null).ToHashSet();
+        return all.Where(l => !easier.Contains(l)).ToList();
     }
 
     public override void Update()
