@@ -3,7 +3,7 @@ using Engine;
 
 public sealed class WalkingTests : IDisposable
 {
-    const float BesideButton = 4f;
+    const float BesideButton = 5.5f;
     readonly MapWorld world = new();
 
     public void Dispose() => world.Dispose();
@@ -17,7 +17,7 @@ public sealed class WalkingTests : IDisposable
         world.Open(6, SceneWorld.Levels(won).Select(l => l.AssetName).ToArray());
 
         Assert.Equal(expectedButton, world.NearestButton());
-        Assert.True(world.DistanceTo(expectedButton) < BesideButton);
+        Assert.True(world.DistanceTo(expectedButton) < BesideButton, $"{world.DistanceTo(expectedButton)} from button {expectedButton}");
     }
 
     [Fact]

@@ -18,7 +18,13 @@ public static class MapScenes
     public static void Register()
     {
         HomeSceneBuilder.Register();
-        foreach (var area in Areas) SceneManager.Register(area.Name, _ => MapSceneBuilder.Build(area, LevelsOf(area, LevelLibrary.Load().Levels)));
+        foreach (var area in Areas) SceneManager.Register(area.Name, _ => build(area));
+    }
+
+    static void build(MapArea area)
+    {
+        MapSceneBuilder.Build(area, LevelsOf(area, LevelLibrary.Load().Levels));
+        TutorialInstaller.Ensure();
     }
 
     /// <summary>The area's share of the levels; an area past the last level is empty, which the log says once it is built.</summary>

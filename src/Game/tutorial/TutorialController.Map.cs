@@ -1,0 +1,60 @@
+using System.Collections;
+using Engine;
+
+/// <summary>The two map tutorials: through the door into the home after "level 08", and to a decoration after "level 33".</summary>
+public sealed partial class TutorialController
+{
+    const float HomeSettle = 1f;
+
+    /// <summary>Where the door to the home stands on the first map area; the map is brought to it.</summary>
+    public const string HomeDoorName = "Home door";
+
+    IEnumerator showDoorOnMap()
+    {
+        yield return new WaitUntil(() => host?.IsMap ?? false);
+        TutorialDoor?.SetActive(true);
+        yield return null;
+        var map = FindObjectOfType<Paralax>();
+        if (map != null)
+        {
+            var door = map.SceneObject.Find(HomeDoorName);
+            if (door != null) map.CenterOn(door.Position);
+            else Log.Warning($"The map has no '{HomeDoorName}' to show");
+            map.Lock();
+        }
+        yield return new WaitUntil(() => host?.CurrentScene == HomeScene);
+        UserStateController.Instance.SetTutorialCompleted(TutorialViewModel.TUTORIAL_8_DOOR);
+        AnalyticsController.SendTutorialStepFinished(TutorialViewModel.TUTORIAL_8_DOOR);
+        yield return null;
+        var home = FindObjectOfType<Paralax>();
+        home?.Lock();
+        yield return new WaitForSeconds(HomeSettle);
+        TutorialBook?.SetActive(true);
+        while (TutorialBook != null && TutorialBook.ActiveSelf) yield return null;
+        TutorialBookInside?.SetActive(true);
+        home?.Unlock();
+        // Nothing else closes this hint: it goes with the book it explains.
+        yield return null;
+        while (FindObjectOfType<BookView>() != null) yield return null;
+        TutorialBookInside?.SetActive(false);
+    }
+
+    IEnumerator showReplacement()
+    {
+        yield return new WaitUntil(() => host?.IsMap ?? false);
+        TutorialButtonHome?.SetActive(true);
+        yield return null;
+        FindObjectOfType<Paralax>()?.Lock();
+        yield return new WaitUntil(() => host?.CurrentScene == HomeScene);
+        // The way home is found; nothing else takes this hint away.
+        TutorialButtonHome?.SetActive(false);
+        var home = FindObjectOfType<Paralax>();
+        home?.Lock();
+        FindObjectOfType<OpenBook>()?.Lock();
+        yield return new WaitForSeconds(HomeSettle);
+        TutorialArmchair?.SetActive(true);
+        while (TutorialArmchair != null && TutorialArmchair.ActiveSelf) yield return null;
+        home?.Unlock();
+        AnalyticsController.SendTutorialStepFinished(TutorialViewModel.TUTORIAL_33_REPLACEMENT);
+    }
+}

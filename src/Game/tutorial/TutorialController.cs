@@ -1,0 +1,97 @@
+using System.Collections;
+using Engine;
+using Model;
+
+/// <summary>
+/// Shows the tutorial script's hints: waits until the level screen has no window open and the board
+/// has stopped moving, then shows the hint and locks the board to the one move it asks for. Also runs
+/// the two map tutorials that lead the player into the home.
+/// </summary>
+public sealed partial class TutorialController : Component
+{
+    const float HintDelay = 0.5f;
+    public const string HomeScene = "home";
+
+    public IMapHost GameController;
+    public LevelView LevelView;
+    public SceneObject Tutorial1Move;
+    public SceneObject Tutorial1_1Goal;
+    public SceneObject Tutorial2MatchGnome;
+    public SceneObject Tutorial2_1Activate;
+    public SceneObject Tutorial2_2MatchGnomeAgain;
+    public SceneObject Tutorial2_3DoubleTap;
+    public SceneObject Tutorial3;
+    public SceneObject Tutorial3_1;
+    public SceneObject Tutorial3_2;
+    public SceneObject Tutorial3_3;
+    public SceneObject Tutorial4;
+    public SceneObject Tutorial4_1;
+    public SceneObject Tutorial4_2;
+    public SceneObject Tutorial4_3;
+    public SceneObject Tutorial5;
+    public SceneObject Tutorial5_1;
+    public SceneObject Tutorial5_2;
+    public SceneObject Tutorial13;
+    public SceneObject TutorialDoor;
+    public SceneObject TutorialBook;
+    public SceneObject TutorialBookInside;
+    public SceneObject TutorialButtonHome;
+    public SceneObject TutorialArmchair;
+    public SceneObject[] ListToHide = [];
+    TutorialViewModel tutorialViewModel;
+
+    static readonly GridPoint offBoard = new(0, -1);
+
+    public override void Awake()
+    {
+        tutorialViewModel = TutorialViewModel.Instance;
+        foreach (var hint in ListToHide) hint?.SetActive(false);
+        fillSlots(tutorialViewModel);
+    }
+
+    public void HideDoor() => TutorialDoor?.SetActive(false);
+
+    public void HideBook() => TutorialBook?.SetActive(false);
+
+    public void HideArmchairTutorial() => TutorialArmchair?.SetActive(false);
+
+    IMapHost host => GameController ??= IMapHost.Find();
+
+    bool windowsOpen => LevelView != null && LevelView.IsWindowsVisible;
+
+    static bool effectsLive => EffectsQueueController.Instance?.IsEffectsLive ?? false;
+
+    IEnumerator showHint(SceneObject hint)
+    {
+        yield return new WaitForSeconds(HintDelay);
+        while (windowsOpen) yield return null;
+        while (effectsLive) yield return null;
+        hint?.SetActive(true);
+    }
+
+    IEnumerator hideHint(SceneObject hint)
+    {
+        if (hint == null || !hint.ActiveSelf) yield break;
+        yield return new WaitForSeconds(HintDelay);
+        hint.SetActive(false);
+    }
+
+    /// <summary>The lock takes effect only once the hint is visible.</summary>
+    IEnumerator showAndLock(SceneObject hint, GridPoint p1, GridPoint p2)
+    {
+        yield return showHint(hint);
+        LevelView?.SetSpecialMove1(p1);
+        LevelView?.SetSpecialMove2(p2);
+    }
+
+    /// <summary>No move is accepted while the explanation is open: the only allowed point lies off the board.</summary>
+    IEnumerator showDisco()
+    {
+        yield return new WaitForSeconds(HintDelay);
+        while (windowsOpen) yield return null;
+        LevelView?.SetSpecialMove1(offBoard);
+        Tutorial5?.SetActive(true);
+        while (Tutorial5 != null && Tutorial5.ActiveSelf) yield return null;
+        yield return showAndLock(Tutorial5_1, new GridPoint(0, 2), new GridPoint(1, 2));
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Engine;
+using Model;
+
+/// <summary>One hint as laid out in the scene: a speech bubble with the player's portrait, and glows on what it points at.</summary>
+public static class HintBuilder
+{
+    public const float TopY = 250f;
+    public const float BottomY = 770f;
+    static readonly Vector2 bubbleSize = new(500f, 150f);
+    const float MarkerSize = 130f;
+
+    public static SceneObject Bubble(SceneObject parent, string name, string token, float y, params Func<Vector2?>[] marks)
+    {
+        var hint = Ui.Stretched(parent, name);
+        foreach (var mark in marks) marker(hint, mark);
+        var bubble = Ui.Sliced(hint, "Bubble", "ui/panel", 40f, new Vector2(0.5f, 0f), bubbleSize, new Vector2(0f, y));
+        var head = Ui.Picture(bubble.SceneObject, "Head", null, new Vector2(0f, 0.5f), new Vector2(110f, 110f), new Vector2(70f, 0f));
+        head.SceneObject.AddComponent<TutorialHead>();
+        var text = ShellUi.Text(bubble.SceneObject, "Text", token, 24f, new Vector2(0.6f, 0.5f), new Vector2(350f, 130f));
+        text.GetComponent<TextLabel>().Alignment = TextAlignment.Left;
+        WindowClips.AnimatorWith(bubble.SceneObject, WindowClips.Pop(name + " show")).DefaultState = name + " show";
+        return hint;
+    }
+
+    /// <summary>A hint over the board with glows on the cells of the one move it allows.</summary>
+    public static SceneObject OnBoard(SceneObject parent, string name, string token, float y, Func<FieldView> field, params GridPoint[] cells) =>
+        Bubble(parent, name, token, y, cells.Select(c => HintMarker.Cells(field, c)).ToArray());
+
+    static void marker(SceneObject hint, Func<Vector2?> target)
+    {
+        var glow = Ui.Picture(hint, "Marker", "cells/hint_glow", new Vector2(0f, 0f), new Vector2(MarkerSize, MarkerSize));
+        glow.SceneObject.AddComponent<HintMarker>().Target = target;
+        var pulse = new AnimationClip("pulse", 0.9f, loop: true)
+            .Key(AnimatedProperty.ScaleX, 0f, 0.9f, Easing.EaseInOut).Key(AnimatedProperty.ScaleX, 0.45f, 1.1f, Easing.EaseInOut).Key(AnimatedProperty.ScaleX, 0.9f, 0.9f)
+            .Key(AnimatedProperty.ScaleY, 0f, 0.9f, Easing.EaseInOut).Key(AnimatedProperty.ScaleY, 0.45f, 1.1f, Easing.EaseInOut).Key(AnimatedProperty.ScaleY, 0.9f, 0.9f);
+        glow.SceneObject.AddComponent<Animator>().AddState(pulse);
+        glow.SceneObject.GetComponent<Animator>().DefaultState = "pulse";
+    }
+}
