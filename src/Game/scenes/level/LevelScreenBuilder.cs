@@ -55,5 +55,6 @@ public static class LevelScreenBuilder
         view.BoosterHolder = Ui.Node(canvas, "Boosters", Bottom, new Vector2(540f, 110f), new Vector2(0f, -64f));
         var button = Ui.IconButton(view.BoosterHolder, "Lightning", "ui/button_round", new Vector2(0.5f, 0.5f), 84f, Vector2.Zero, view.SelectBooster);
         Ui.Picture(button.SceneObject, "Spark", "power/spark", new Vector2(0.5f, 0.5f), new Vector2(52f, 52f));
+        Ui.IconButton(view.BoosterHolder, "Leave", "ui/close", new Vector2(0f, 0.5f), 64f, new Vector2(52f, 0f), view.Exit);
     }
 }
