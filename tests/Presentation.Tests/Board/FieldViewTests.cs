@@ -30,6 +30,20 @@ public class FieldViewTests : BoardTest
     }
 
     [Fact]
+    public void GlobalPositionIsThePiecesViewAndForAPieceWithoutViewItsBoardPoint()
+    {
+        var piece = PieceAt(2, 1);
+        Assert.Equal(piece.SceneObject.Position, Field.GetGlobalPosition(piece.DataContext));
+
+        var gone = piece.DataContext;
+        ViewModel.Elements.Remove(gone);
+        Steps(1);
+
+        var expected = System.Numerics.Vector2.Transform(Field.GetPosition(2, 1), Field.SceneObject.LocalToWorld);
+        Assert.Equal(expected, Field.GetGlobalPosition(gone));
+    }
+
+    [Fact]
     public void DragsAreIgnoredForHalfASecondAfterAnAcceptedMoveWhileTapsStillSelect()
     {
         Drag(1, 1, Up);

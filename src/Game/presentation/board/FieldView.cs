@@ -54,7 +54,14 @@ public class FieldView : View<LevelViewModel>
 
     public Vector2 GetPosition(float x, float y) => BoardGeometry.Position(x, y, DataContext.Width, DataContext.Height, cellSize);
 
-    public Vector2 GetGlobalPosition(ElementViewModel model) => elements[model].SceneObject.Position;
+    /// <summary>
+    /// World position of a piece's view. A piece whose view is already gone (deleted twice in one move)
+    /// gives the world point of its board coordinates instead of failing the animation that asks.
+    /// </summary>
+    public Vector2 GetGlobalPosition(ElementViewModel model) =>
+        elements.TryGetValue(model, out var view)
+            ? view.SceneObject.Position
+            : Vector2.Transform(GetPosition(model.X, model.Y), SceneObject.LocalToWorld);
 
     public ElementView CreatePieceObjectFor(ElementViewModel element)
     {
