@@ -14,6 +14,7 @@ public sealed class SceneFlowTests : IDisposable
         var level = TestLevels.Winnable();
         level.IntroDialog = [TestLevels.Line("intro_a")];
         level.OutroDialog = [TestLevels.Line("outro_c")];
+        level.UnlockReplaceable = "armchair";
         return level;
     }
 
@@ -31,8 +32,10 @@ public sealed class SceneFlowTests : IDisposable
         seen.Add(world.Settle());
         controller.Next();
         seen.Add(world.Settle());
+        controller.itemUnlockedView.Continue();
+        seen.Add(world.Settle());
 
-        Assert.Equal(["dialog intro_a", "level", "dialog outro_c", "map"], seen);
+        Assert.Equal(["dialog intro_a", "level", "dialog outro_c", "unlock unlocked_armchair", "map"], seen);
         Assert.True(controller.GameUICanvas.ActiveSelf);
     }
 

@@ -8,7 +8,7 @@ using Model;
 public sealed class ShellWorld : MetaWorld
 {
     public const float Frame = 1f / 30;
-    public const string MapScene = "test map";
+    public const string MapScene = GameController.TutorialScene;
 
     public ShellWorld()
     {
@@ -16,6 +16,7 @@ public sealed class ShellWorld : MetaWorld
         Runtime = new EngineRuntime();
         AudioListener.Volume = 1f;
         SceneManager.Register(MapScene, _ => new SceneObject("Test map"));
+        SceneManager.Register("river", _ => new SceneObject("Test river"));
         SceneManager.Register(MainScene.Name, _ => MainScene.Build(MapScene));
         var load = SceneManager.LoadSceneAsync(MainScene.Name);
         Step(5);
@@ -52,6 +53,7 @@ public sealed class ShellWorld : MetaWorld
         if (Curtain.IsCovering) return "curtain";
         if (Controller.LevelView.SceneObject.ActiveSelf) return "level";
         if (Controller.DialogView.SceneObject.ActiveSelf) return "dialog " + Controller.DialogView.DataContext.Message;
+        if (Controller.itemUnlockedView.SceneObject.ActiveSelf) return "unlock " + Controller.itemUnlockedView.message.Token;
         return MapRoot?.ActiveSelf == true ? "map" : "nothing";
     }
 

@@ -53,6 +53,8 @@ public sealed class LoadingScreenController : Component
         }
         yield return UpdateProgress(1f);
         operation.AllowSceneActivation = true;
+        // Objects made at run time belong to "main", which outlives this scene and every content scene.
+        if (SceneManager.GetScene(MainScene) is { } main) SceneManager.SetActiveScene(main);
         StartButton?.SetActive(true);
         PlayAnimation();
         openSound?.Play();

@@ -49,12 +49,11 @@ public sealed class DialogView : View<Dialog>
         // A line without a portrait shows none rather than a blank box.
         head.Color = sprite == null ? Color.Clear : Color.White;
         if (sprite != null) head.RectTransform.SizeDelta = sprite.PixelSize;
-        if (SpeakerName != null) SpeakerName.Text = LocalizationRepository.Instance.Get(SpeakerToken(DataContext.Head));
+        if (SpeakerName != null) SpeakerName.Text = sprite == null ? "" : LocalizationRepository.Instance.Get(SpeakerToken(DataContext.Head));
     }
 
     /// <summary>The language-table token of the name of whoever has this portrait ("portraits/granny" → "speaker_granny").</summary>
-    public static string SpeakerToken(string head) =>
-        string.IsNullOrEmpty(head) ? "speaker_unknown" : "speaker_" + head[(head.LastIndexOf('/') + 1)..];
+    public static string SpeakerToken(string head) => "speaker_" + head[(head.LastIndexOf('/') + 1)..];
 
     IEnumerator switchSide()
     {
