@@ -10,12 +10,13 @@ public sealed class ShellWorld : MetaWorld
     public const float Frame = 1f / 30;
     public const string MapScene = GameController.TutorialScene;
 
-    public ShellWorld()
+    /// <param name="buildMap">Lays out the stand-in map; an empty object when not given.</param>
+    public ShellWorld(Action buildMap = null)
     {
         TestLevels.Seed();
         Runtime = new EngineRuntime();
         AudioListener.Volume = 1f;
-        SceneManager.Register(MapScene, _ => new SceneObject("Test map"));
+        SceneManager.Register(MapScene, _ => (buildMap ?? (() => new SceneObject("Test map")))());
         SceneManager.Register("river", _ => new SceneObject("Test river"));
         SceneManager.Register(MainScene.Name, _ => MainScene.Build(MapScene));
         var load = SceneManager.LoadSceneAsync(MainScene.Name);

@@ -26,6 +26,7 @@ public sealed partial class GameController
 
     public void LoadScene(string sceneName, bool unloadCurrent)
     {
+        if (CurrentScene == TutorialScene) FindObjectOfType<TutorialController>()?.HideDoor();
         if (sceneName != HomeScene) UserStateController.Instance.ActiveLevel = sceneName;
         UserStateController.Instance.SceneToLoad = sceneName;
         DecreaseOverlayCounter();

@@ -4,8 +4,8 @@ using Model;
 
 /// <summary>
 /// The scene "main", loaded once and kept for the whole run: the game controller with its services, the
-/// level (camera, board, level screen), the HUD, the dialogue screen, the buy-lives window, the shop,
-/// the settings and the curtain. Content scenes (map areas, the home) are loaded into it one at a time.
+/// level (camera, board, level screen), the tutorial, the HUD, the dialogue screen, the unlock notice, the
+/// buy-lives window, the shop, the settings, the character picker and the curtain. Content scenes (map areas, the home) are loaded into it one at a time.
 /// </summary>
 public static class MainScene
 {
@@ -38,6 +38,7 @@ public static class MainScene
         controller.Ost = music(root);
         controller.MapCamera = mapCamera();
         level(controller);
+        TutorialBuilder.Create(root, controller.LevelView);
         controller.ShopController = ShopScreenBuilder.Create();
         var settings = SettingsScreenBuilder.Create(root, controller);
         controller.GameUICanvas = HudBuilder.Create(controller, () => controller.ShopController.Show(true), settings.TogglePresence);
