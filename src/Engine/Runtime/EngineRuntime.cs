@@ -6,8 +6,10 @@ namespace Engine;
 /// </summary>
 public sealed class EngineRuntime
 {
-    // Per thread, so tools can run independent headless runtimes side by side.
-    [ThreadStatic] static EngineRuntime current;
+    static EngineRuntime shared;
+    // Set only by runtimes made with CreateForThisThread, so tools can run independent runtimes side by side.
+    [ThreadStatic] static EngineRuntime threadOwn;
+    readonly bool threadBound;
 
     readonly List<Component> components = new();
     readonly List<Camera> cameras = new();
@@ -16,9 +18,14 @@ public sealed class EngineRuntime
     long creationCounter;
     int buildDepth;
 
-    public EngineRuntime()
+    public EngineRuntime() : this(threadBound: false)
     {
-        current = this;
+    }
+
+    EngineRuntime(bool threadBound)
+    {
+        this.threadBound = threadBound;
+        MakeCurrent();
         Time = new FrameClock();
         Scenes = new SceneCollection(this);
         Routines = new RoutineScheduler(this);
@@ -26,8 +33,17 @@ public sealed class EngineRuntime
         Input = new PointerInput(this);
     }
 
-    /// <summary>The runtime created last on this thread (one is made on first use).</summary>
-    public static EngineRuntime Current => current ??= new EngineRuntime();
+    /// <summary>This thread's own runtime if it has one, else the runtime made or stepped last (one is made on first use).</summary>
+    public static EngineRuntime Current => threadOwn ?? (shared ??= new EngineRuntime());
+
+    /// <summary>A runtime that only the calling thread sees as current, until <see cref="ReleaseThread"/>.</summary>
+    public static EngineRuntime CreateForThisThread() => new(threadBound: true);
+
+    /// <summary>Ends a thread's own runtime, so the thread (often a pool thread) sees the shared one again.</summary>
+    public void ReleaseThread()
+    {
+        if (threadOwn == this) threadOwn = null;
+    }
 
     public PointerInput Input { get; }
     public int TargetFrameRate { get; set; } = 60;
@@ -41,11 +57,15 @@ public sealed class EngineRuntime
     internal bool IsBuilding => buildDepth > 0;
 
     /// <summary>Makes this runtime the one that static helpers (Time, SceneManager, Camera.Main) refer to.</summary>
-    public void MakeCurrent() => current = this;
+    public void MakeCurrent()
+    {
+        if (threadBound) threadOwn = this;
+        else shared = this;
+    }
 
     public void Step(float dt)
     {
-        current = this;
+        MakeCurrent();
         Time.Advance(dt);
         Scenes.Advance();
         Input.Dispatch();
@@ -60,7 +80,7 @@ public sealed class EngineRuntime
     /// <summary>The frame's draw commands, sorted back to front, in screen units.</summary>
     public DrawList BuildDrawList()
     {
-        current = this;
+        MakeCurrent();
         return new DrawListBuilder(this).Build();
     }
 

@@ -2,14 +2,26 @@ using System.Diagnostics;
 using Engine;
 using Model;
 
-/// <summary>Runs the level tester component without a window, on a runtime of the calling thread's own.</summary>
+/// <summary>Runs the level tester component without a window, each series on a runtime of its thread's own.</summary>
 public static class HeadlessLevelTest
 {
     const float FrameTime = 1f / 30f;
 
     public static LevelTestResult Run(LevelParameters level, int runs, RandomSource random)
     {
-        var runtime = new EngineRuntime();
+        var runtime = EngineRuntime.CreateForThisThread();
+        try
+        {
+            return Run(runtime, level, runs, random);
+        }
+        finally
+        {
+            runtime.ReleaseThread();
+        }
+    }
+
+    static LevelTestResult Run(EngineRuntime runtime, LevelParameters level, int runs, RandomSource random)
+    {
         var tester = new SceneObject("Level tester").AddComponent<LevelTester>();
         tester.LevelParameters = level;
         tester.Runs = runs;
