@@ -85,6 +85,8 @@ public sealed class ShopTests : IDisposable
 
         Assert.True(shop.IsShown);
         Assert.True(shop.bg.SceneObject.ActiveSelf);
+        shop.Hide();
+        Assert.False(world.Controller.GameUICanvas.ActiveSelf);
     }
 
     static bool purchaseFailed() => AnalyticsFiles.Lines(ProductAnalyticsClient.Service).Any(l => l.Contains("Purchase failed"));

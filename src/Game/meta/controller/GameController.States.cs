@@ -97,6 +97,7 @@ public sealed partial class GameController
         LevelView?.SceneObject.SetActive(shown);
         LevelWorld?.SetActive(shown);
         MapCamera?.SetActive(!shown);
+        refreshHud();
     }
 
     static void setActive(SceneObject[] objects, bool active)

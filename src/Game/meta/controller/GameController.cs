@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 using Model;
 using MVVM;
@@ -100,14 +99,17 @@ public sealed partial class GameController : View<Game>
     public void IncreaseOverlayCounter()
     {
         show += 1;
-        GameUICanvas?.SetActive(show == 0);
+        refreshHud();
     }
 
     public void DecreaseOverlayCounter()
     {
         show = Math.Max(0, show - 1);
-        GameUICanvas?.SetActive(show == 0);
+        refreshHud();
     }
+
+    /// <summary>The HUD shows while no overlay is open and no level is on screen: closing the shop over a level must not bring it back.</summary>
+    void refreshHud() => GameUICanvas?.SetActive(show == 0 && !(LevelView?.SceneObject.ActiveSelf ?? false));
 
     public void ShowBuyLives()
     {

@@ -42,7 +42,6 @@ public static class MainScene
         controller.ShopController = ShopScreenBuilder.Create();
         var settings = SettingsScreenBuilder.Create(root, controller);
         controller.GameUICanvas = HudBuilder.Create(controller, () => controller.ShopController.Show(true), settings.TogglePresence);
-        controller.HideOnLevel = [controller.GameUICanvas];
         controller.DialogView = DialogueScreenBuilder.Create(controller.Next);
         controller.itemUnlockedView = UnlockNoticeBuilder.Create();
         BuyLivesWindowBuilder.Create(Ui.Canvas("Buy lives", 30), controller);
