@@ -18,7 +18,7 @@ public sealed class ShellWorld : MetaWorld
         AudioListener.Volume = 1f;
         SceneManager.Register(MapScene, _ => (buildMap ?? (() => new SceneObject("Test map")))());
         SceneManager.Register("river", _ => new SceneObject("Test river"));
-        SceneManager.Register(MainScene.Name, _ => MainScene.Build(MapScene));
+        SceneManager.Register(MainScene.Name, _ => MainScene.Build());
         var load = SceneManager.LoadSceneAsync(MainScene.Name);
         Step(5);
         Assert.True(load.IsDone, $"main did not load: {load.Error}");

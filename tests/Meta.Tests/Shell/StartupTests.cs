@@ -12,7 +12,7 @@ public sealed class StartupTests : IDisposable
         SceneManager.Register(GameController.TutorialScene, _ => new SceneObject("First area"));
         SceneManager.Register("river", _ => new SceneObject("River area"));
         SceneManager.Register(StartupScene.Name, _ => StartupScene.Build(() => artProgress));
-        SceneManager.Register(MainScene.Name, _ => MainScene.Build(null));
+        SceneManager.Register(MainScene.Name, _ => MainScene.Build());
         SceneManager.LoadSceneAsync(StartupScene.Name);
     }
 

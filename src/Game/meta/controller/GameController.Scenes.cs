@@ -56,11 +56,10 @@ public sealed partial class GameController
     }
 
     /// <summary>A stored scene that no longer exists (an old or damaged save) falls back to the first map area.</summary>
-    string playableScene(string name)
+    static string playableScene(string name)
     {
         if (SceneManager.IsRegistered(name)) return name;
-        var fallback = SceneManager.IsRegistered(TutorialScene) || FallbackScene == null ? TutorialScene : FallbackScene;
-        Log.Warning($"Content scene '{name}' does not exist; opening '{fallback}' instead");
-        return fallback;
+        Log.Warning($"Content scene '{name}' does not exist; opening '{TutorialScene}' instead");
+        return TutorialScene;
     }
 }

@@ -40,9 +40,6 @@ public sealed partial class GameController : View<Game>
     public TextLabel BuyLivesNumber;
     float cooldown;
 
-    /// <summary>The content scene opened when the stored one is unknown and the first map area is not there.</summary>
-    public string FallbackScene;
-
     /// <summary>The level's world (its camera and board), shown exactly while the level screen is.</summary>
     public SceneObject LevelWorld;
 

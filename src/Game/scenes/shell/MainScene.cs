@@ -25,14 +25,13 @@ public static class MainScene
         new() { Price = 1000, ExtraTurns = 10, ExtraBottles = 1, ExtraChickens = 1, ExtraDiscoshrooms = 1 },
     ];
 
-    public static void Build(string fallbackScene)
+    public static void Build()
     {
         var root = new SceneObject("Game");
         services(root);
         var controller = root.AddComponent<GameController>();
         controller.NoTurnsOffers = NoTurnsOffers;
         controller.ElementsConfig = GameSession.ElementsConfig();
-        controller.FallbackScene = fallbackScene;
         controller.BoardCentre = BoardCentre;
         controller.BoardSpan = BoardSpan;
         controller.Ost = music(root);

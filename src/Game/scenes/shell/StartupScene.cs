@@ -39,5 +39,5 @@ public static class StartupScene
     }
 
     static SceneObject startButton(SceneObject canvas, LoadingScreenController screen) =>
-        ShellUi.Button(canvas, "Start", "start_button", "ui/button_green", new Vector2(0.5f, 0f), new Vector2(260f, 96f), new Vector2(0f, 690f), screen.StartPressed).SceneObject;
+        ShellUi.Button(canvas, "Start", "start_button", "ui/button_green", new Vector2(0.5f, 0f), new Vector2(260f, 96f), new Vector2(0f, 690f), screen.StartPressed, 38f).SceneObject;
 }
