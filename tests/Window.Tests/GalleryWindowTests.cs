@@ -18,8 +18,17 @@ public class GalleryWindowTests
         Assert.True(run.Output.Contains("Showing scene 'gallery'"), $"the gallery was not showing when the screenshot was taken:\n{run.Output}");
         var image = PngImage.Read(shot);
         Assert.Equal((540, 960), (image.Width, image.Height));
+        Assert.True(IsOpaque(image), "the screenshot has see-through pixels: translucent art leaked alpha into the screen");
         var colours = DistinctColours(image, top: 120, bottom: 840);
         Assert.True(colours >= MinimumDistinctColours, $"the screen holds only {colours} distinct colours: a blank or placeholder screen\n{run.Output}");
+    }
+
+    static bool IsOpaque(PngImage image)
+    {
+        for (var y = 0; y < image.Height; y++)
+            for (var x = 0; x < image.Width; x++)
+                if ((image.Pixel(x, y) & 0xFF) != 0xFF) return false;
+        return true;
     }
 
     static int DistinctColours(PngImage image, int top, int bottom)
