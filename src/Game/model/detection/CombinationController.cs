@@ -3,30 +3,21 @@ namespace Model;
 /// <summary>Finds matches on a board: at a cell the first shape kind, in priority order, that fits.</summary>
 public class CombinationController
 {
+    static readonly List<GridPoint> NoCells = [];
+
     readonly Field field;
     readonly int width;
     readonly int height;
-    readonly List<CombinationInfo> combinations;
-    readonly Dictionary<int[,], GridPoint[]> marks = new(ReferenceEqualityComparer.Instance);
 
     public CombinationController(Field field)
     {
-        combinations =
-        [
-            DefinedCombinationInfos.LineOf5,
-            DefinedCombinationInfos.AngleOf5,
-            DefinedCombinationInfos.Square2x2,
-            DefinedCombinationInfos.LineOf4,
-            DefinedCombinationInfos.LineOf3,
-        ];
-        foreach (var pattern in combinations.SelectMany(info => info.Patterns)) marks[pattern] = marksOf(pattern);
         if (field == null) throw new ArgumentNullException(nameof(field), "Field cannot be null!");
         this.field = field;
         width = field.Width;
         height = field.Height;
     }
 
-    public Combination DetectCombinationsFor(int x, int y) => DetectCombinationsFor(x, y, []);
+    public Combination DetectCombinationsFor(int x, int y) => DetectCombinationsFor(x, y, NoCells);
 
     public Combination DetectCombinationsFor(int x, int y, List<GridPoint> ignore)
     {
@@ -36,10 +27,13 @@ public class CombinationController
             if (ignore.Contains(point)) return new Combination();
             return new Combination { Cells = [point], SourceElement = delivery, Point = point };
         }
-        foreach (var info in combinations)
+        if (field.Elements[x, y] is not SimpleElement simple) return new Combination();
+        var around = matchableAround(x, y, simple.Type);
+        var kinds = MatchNeighbourhood.Kinds;
+        for (var k = 0; k < kinds.Length; k++)
         {
-            if (!tryGetCombination(info, x, y, out var combination)) continue;
-            return combination.Cells.Any(ignore.Contains) ? new Combination() : combination;
+            if (!tryPlacements(MatchNeighbourhood.Placements[k], around, x, y, out var cells)) continue;
+            return anyIgnored(cells, ignore) ? new Combination() : makeCombination(kinds[k], cells, x, y);
         }
         return new Combination();
     }
@@ -48,18 +42,17 @@ public class CombinationController
     {
         combination = new Combination();
         if (field.Elements[x, y] is not SimpleElement simple) return false;
-        foreach (var pattern in combinationInfo.Patterns)
-        {
-            var match = findPlacement(pattern, x, y, simple.Type);
-            if (match == null) continue;
-            combination = makeCombination(combinationInfo, match, x, y);
-            return true;
-        }
-        return false;
+        var kind = Array.FindIndex(MatchNeighbourhood.Kinds, k => k.Patterns == combinationInfo.Patterns);
+        var match = kind >= 0
+            ? (tryPlacements(MatchNeighbourhood.Placements[kind], matchableAround(x, y, simple.Type), x, y, out var cells) ? cells : null)
+            : findPlacement(combinationInfo, x, y, simple.Type);
+        if (match == null) return false;
+        combination = makeCombination(combinationInfo, match, x, y);
+        return true;
     }
 
     public List<GridPoint> getMatch(int[,] pattern, int xStart, int yStart, SimpleElementType elementType) =>
-        matchAt(marksFor(pattern), new GridPoint(xStart, yStart), elementType);
+        matchAt(MatchNeighbourhood.MarksOf(pattern), new GridPoint(xStart, yStart), elementType);
 
     List<GridPoint> matchAt(GridPoint[] cells, GridPoint start, SimpleElementType elementType)
     {
@@ -72,20 +65,40 @@ public class CombinationController
         return match;
     }
 
-    /// <summary>The marked offsets of a pattern in visiting order (columns, then rows), computed once per pattern.</summary>
-    GridPoint[] marksFor(int[,] pattern) => marks.TryGetValue(pattern, out var cells) ? cells : marksOf(pattern);
-
-    static GridPoint[] marksOf(int[,] pattern)
+    /// <summary>The neighbour cells around (x, y) that hold a matchable piece of the type, one bit per neighbourhood offset.</summary>
+    ulong matchableAround(int x, int y, SimpleElementType type)
     {
-        var cells = new List<GridPoint>();
-        for (var i = 0; i < pattern.GetLength(0); i++)
+        var offsets = MatchNeighbourhood.Offsets;
+        var around = 0UL;
+        for (var i = 0; i < offsets.Length; i++)
         {
-            for (var j = 0; j < pattern.GetLength(1); j++)
-            {
-                if (pattern[i, j] != 0) cells.Add(new GridPoint(i, j));
-            }
+            int cx = x + offsets[i].x, cy = y + offsets[i].y;
+            if (field.IsInFieldBounds(cx, cy) && matches(new GridPoint(cx, cy), type)) around |= 1UL << i;
         }
-        return cells.ToArray();
+        return around;
+    }
+
+    /// <summary>The first placement, in search order, that lies on the board and finds all its marks matchable.</summary>
+    bool tryPlacements(PatternPlacement[] placements, ulong around, int x, int y, out List<GridPoint> cells)
+    {
+        foreach (var placement in placements)
+        {
+            if ((around & placement.Needed) != placement.Needed || !placement.IsOnBoard(x, y, width, height)) continue;
+            cells = placement.CellsAt(x, y);
+            return true;
+        }
+        cells = null;
+        return false;
+    }
+
+    static bool anyIgnored(List<GridPoint> cells, List<GridPoint> ignore)
+    {
+        if (ignore.Count == 0) return false;
+        foreach (var cell in cells)
+        {
+            if (ignore.Contains(cell)) return true;
+        }
+        return false;
     }
 
     public bool IsActivationPossible(int x, int y) =>
@@ -146,19 +159,22 @@ public class CombinationController
         return !field.IsInFieldBounds(down) || field.Cells[down.x, down.y] == CellType.Acceptor;
     }
 
-    /// <summary>Every placement of the pattern whose rectangle covers (x, y) and lies on the board, columns first.</summary>
-    List<GridPoint> findPlacement(int[,] pattern, int x, int y, SimpleElementType type)
+    /// <summary>For a shape outside the defined kinds: every placement of each pattern whose rectangle covers (x, y) and lies on the board, columns first.</summary>
+    List<GridPoint> findPlacement(CombinationInfo info, int x, int y, SimpleElementType type)
     {
-        int w = pattern.GetLength(0), h = pattern.GetLength(1);
-        var cells = marksFor(pattern);
-        for (var i = 0; i < w; i++)
+        foreach (var pattern in info.Patterns)
         {
-            for (var j = 0; j < h; j++)
+            int w = pattern.GetLength(0), h = pattern.GetLength(1);
+            var cells = MatchNeighbourhood.MarksOf(pattern);
+            for (var i = 0; i < w; i++)
             {
-                int left = x - i, top = y - j;
-                if (left < 0 || top < 0 || left + w > width || top + h > height) continue;
-                var match = matchAt(cells, new GridPoint(left, top), type);
-                if (match != null) return match;
+                for (var j = 0; j < h; j++)
+                {
+                    int left = x - i, top = y - j;
+                    if (left < 0 || top < 0 || left + w > width || top + h > height) continue;
+                    var match = matchAt(cells, new GridPoint(left, top), type);
+                    if (match != null) return match;
+                }
             }
         }
         return null;
@@ -167,10 +183,19 @@ public class CombinationController
     Combination makeCombination(CombinationInfo info, List<GridPoint> match, int x, int y)
     {
         var combination = new Combination { Cells = match, Replacement = info.GetReplacement(), Point = new GridPoint(x, y) };
-        if (match.Any(p => field.HasEffectOn(p, FieldEffect.Grass))) combination.CoverCells = [.. match];
+        if (anyCovered(match)) combination.CoverCells = [.. match];
         if (combination.Replacement is RocketElement rocket)
             rocket.SetDirection(match[0].x == match[1].x ? new GridPoint(1, 0) : new GridPoint(0, 1));
         return combination;
+    }
+
+    bool anyCovered(List<GridPoint> cells)
+    {
+        foreach (var cell in cells)
+        {
+            if (field.HasEffectOn(cell, FieldEffect.Grass)) return true;
+        }
+        return false;
     }
 
     /// <summary>The colour test comes first: it rejects most cells and is the cheapest.</summary>
