@@ -61,6 +61,7 @@ public static class MainScene
     {
         root.AddComponent<AnalyticsController>();
         root.AddComponent<NotificationController>();
+        root.AddComponent<NotificationToast>();
         root.AddComponent<PurchaseController>();
         var click = root.AddComponent<ClickSound>();
         click.click = ShellUi.Sound(root, "button_click");
