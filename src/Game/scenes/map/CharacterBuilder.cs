@@ -20,8 +20,7 @@ public static class CharacterBuilder
     {
         var rig = new SceneObject(name, parent);
         var body = new SceneObject("Body", rig) { LocalPosition = new Vector2(0f, BodyHeight / 2f) };
-        // Behind the level tokens: the character waits below its level without hiding it.
-        body.AddComponent<SpriteRenderer>().SortingOrder = 5;
+        body.AddComponent<SpriteRenderer>().SortingOrder = 20;
         body.AddComponent<Animator>();
         var skeleton = rig.AddComponent<SkeletonAnimation>();
         skeleton.Rest = sprite(art);

@@ -8,10 +8,10 @@ using Model;
 /// </summary>
 public static class MapSceneBuilder
 {
-    const float FirstButtonAt = 0.05f;
+    const float FirstButtonAt = 0.08f;
     const float LastButtonAt = 0.95f;
     const float ForegroundShift = 3f;
-    static readonly Vector2 standOffset = new(0f, 4.5f);
+    static readonly Vector2 standOffset = new(0f, 6.5f);
     static readonly Vector2 homeDoorPixel = new(455f, 1230f);
     static readonly Vector2 nextAreaPixel = new(380f, 60f);
     static readonly Vector2 previousAreaPixel = new(130f, 1860f);

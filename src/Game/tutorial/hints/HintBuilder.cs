@@ -8,7 +8,7 @@ public static class HintBuilder
     public const float TopY = 250f;
     public const float BottomY = 770f;
     static readonly Vector2 bubbleSize = new(500f, 150f);
-    const float MarkerSize = 130f;
+    const float MarkerSize = 96f;
 
     public static SceneObject Bubble(SceneObject parent, string name, string token, float y, params Func<Vector2?>[] marks)
     {
