@@ -3,7 +3,6 @@ using Engine;
 
 public sealed class WalkingTests : IDisposable
 {
-    const float BesideButton = 5.5f;
     readonly MapWorld world = new();
 
     public void Dispose() => world.Dispose();
@@ -17,7 +16,7 @@ public sealed class WalkingTests : IDisposable
         world.Open(6, SceneWorld.Levels(won).Select(l => l.AssetName).ToArray());
 
         Assert.Equal(expectedButton, world.NearestButton());
-        Assert.True(world.DistanceTo(expectedButton) < BesideButton, $"{world.DistanceTo(expectedButton)} from button {expectedButton}");
+        Assert.True(world.DistanceTo(expectedButton) < besideButton, $"{world.DistanceTo(expectedButton)} from button {expectedButton}");
     }
 
     [Fact]
@@ -49,7 +48,7 @@ public sealed class WalkingTests : IDisposable
 
         Assert.False(world.Walking.IsWalking);
         Assert.True(won + 1 == world.NearestButton(), $"nearest {world.NearestButton()}, {world.DistanceTo(won + 1)} from button {won + 1}, at {world.Player.SceneObject.LocalPosition}");
-        Assert.True(world.DistanceTo(won + 1) < BesideButton);
+        Assert.True(world.DistanceTo(won + 1) < besideButton);
         Assert.True(farthestFromPath < 1.5f, $"strayed {farthestFromPath} units from the path");
         Assert.Equal("Idle", world.Player.skeleton.AnimationName);
         Assert.DoesNotContain(world.Warnings, w => w.Contains("could not reach"));
@@ -109,6 +108,9 @@ public sealed class WalkingTests : IDisposable
         Assert.InRange(high, 0.95f, 1f);
         Assert.InRange(low, 0.95f, 1f);
     }
+
+    /// <summary>How far from its button the character may stand: its stand offset, and a little for the path's turns.</summary>
+    float besideButton => world.Walking.StandOffset.Length() + 1f;
 
     float distanceToPath(Vector2 at) => world.Walking.Positions.Min(p => Vector2.Distance(p, at));
 }
