@@ -21,6 +21,12 @@ public sealed class PositionSet : IEnumerable<GridPoint>
 
     public GridPoint[] ToArray() => order.ToArray();
 
+    public void Clear()
+    {
+        order.Clear();
+        members.Clear();
+    }
+
     public IEnumerator<GridPoint> GetEnumerator() => order.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();

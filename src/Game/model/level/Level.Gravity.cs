@@ -26,16 +26,21 @@ public partial class Level
     /// <summary>One tick: every piece that can fall moves one step along its flow; only when none fell, pieces slide.</summary>
     internal bool physicsTick(PositionSet moved)
     {
-        if (forEachCellFromBottom(cell => fall(cell, moved))) return true;
-        return forEachCellFromBottom(cell => slide(cell, moved));
+        if (forEachCellFromBottom(moved, sliding: false)) return true;
+        return forEachCellFromBottom(moved, sliding: true);
     }
 
-    bool forEachCellFromBottom(Func<GridPoint, bool> step)
+    /// <summary>Rows from the bottom up, each from the left; every cell takes its step even after another one moved.</summary>
+    bool forEachCellFromBottom(PositionSet moved, bool sliding)
     {
         var any = false;
         for (var y = field.Height - 1; y >= 0; y--)
         {
-            for (var x = 0; x < field.Width; x++) any |= step(new GridPoint(x, y));
+            for (var x = 0; x < field.Width; x++)
+            {
+                var cell = new GridPoint(x, y);
+                any |= sliding ? slide(cell, moved) : fall(cell, moved);
+            }
         }
         return any;
     }

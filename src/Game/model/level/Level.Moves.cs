@@ -162,8 +162,17 @@ public partial class Level
 
     void checkGoals()
     {
-        if (goals.All(goal => Stats[goal.Stat] >= goal.Target)) processFinished();
+        if (allGoalsReached()) processFinished();
         else if (Turn >= TurnsLimit) processFail();
+    }
+
+    bool allGoalsReached()
+    {
+        foreach (var goal in goals)
+        {
+            if (Stats[goal.Stat] < goal.Target) return false;
+        }
+        return true;
     }
 
     void processFinished()

@@ -7,9 +7,20 @@ public partial class Level
 {
     const int MaxSettleRepeats = 100;
 
+    /// <summary>Sets of cells used by earlier passes, kept so that a pass does not allocate them anew.</summary>
+    readonly Stack<PositionSet> spareSets = new();
+
+    PositionSet rentSet() => spareSets.Count > 0 ? spareSets.Pop() : new PositionSet();
+
+    void giveBack(PositionSet set)
+    {
+        set.Clear();
+        spareSets.Push(set);
+    }
+
     bool processCombinations(List<Combination> combinationList)
     {
-        var unlocked = new PositionSet();
+        var unlocked = rentSet();
         for (var i = 0; i < combinationList.Count; i++)
         {
             var c = combinationList[i];
@@ -25,12 +36,24 @@ public partial class Level
         }
         var moved = settle();
         foreach (var p in unlocked) moved.Add(p);
-        foreach (var p in field.AllCells())
-        {
-            if (field.Elements[p] is DeliveryElement) moved.Add(p);
-        }
-        nextPass(moved.ToArray());
+        giveBack(unlocked);
+        addDeliveryCells(moved);
+        var points = moved.ToArray();
+        giveBack(moved);
+        nextPass(points);
         return true;
+    }
+
+    /// <summary>Delivery items are examined by every pass, in the board's order, columns first.</summary>
+    void addDeliveryCells(PositionSet moved)
+    {
+        for (var x = 0; x < field.Width; x++)
+        {
+            for (var y = 0; y < field.Height; y++)
+            {
+                if (field.Elements[x, y] is DeliveryElement) moved.Add(new GridPoint(x, y));
+            }
+        }
     }
 
     void placeReplacements(List<Combination> combinationList, Combination c)
@@ -45,7 +68,7 @@ public partial class Level
     /// <summary>Fills, tops up the queues and lets pieces fall until the board is still, within the cap.</summary>
     PositionSet settle()
     {
-        var moved = new PositionSet();
+        var moved = rentSet();
         fillEmptyCells(moved);
         fillQueue();
         if (!physicsTick(moved)) return moved;
