@@ -3,14 +3,14 @@ using Model;
 
 namespace Tools.Tests;
 
-/// <summary>A tester on a fresh headless runtime, with the log captured.</summary>
+/// <summary>A tester on a fresh headless runtime of the test's own thread (test classes run in parallel), with the log captured.</summary>
 internal sealed class TesterFixture : IDisposable
 {
     readonly IDisposable capture;
 
     public TesterFixture(LevelParameters level, int runs = 1, int seed = 7)
     {
-        Runtime = new EngineRuntime();
+        Runtime = EngineRuntime.CreateForThisThread();
         capture = Log.Capture((lvl, message) => { if (lvl == LogLevel.Warning) Warnings.Add(message); });
         Tester = new SceneObject("tester").AddComponent<LevelTester>();
         Tester.LevelParameters = level;
@@ -35,5 +35,9 @@ internal sealed class TesterFixture : IDisposable
         for (var frame = 0; frame < maxFrames && Tester.IsTesting; frame++) Runtime.Step(1f / 30f);
     }
 
-    public void Dispose() => capture.Dispose();
+    public void Dispose()
+    {
+        capture.Dispose();
+        Runtime.ReleaseThread();
+    }
 }
