@@ -21,6 +21,9 @@ public static class CommandLine
         new("--csv", "PATH", "also write the balance table of --test-levels as CSV", (o, v) => o.CsvPath = v),
         new("--level", "NAME", "open this level at once, e.g. \"level 03\"", (o, v) => o.Level = v),
         new("--gallery", null, "show the art gallery instead of the game", (o, _) => o.Gallery = true),
+        new("--swap-demo", null, "open a fixed level and play one scripted swap through the pointer", (o, _) => o.SwapDemo = true),
+        new("--combo-demo", "NAME", "fire the named combo on a fixed board, e.g. DoubleRocket", (o, v) => o.ComboDemo = DemoBoards.IsCombo(v)
+            ? v : throw new CommandLineException($"--combo-demo expects one of {string.Join(", ", DemoBoards.ComboNames)}, got '{v}'")),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
     ];
 

@@ -25,6 +25,12 @@ public sealed class GameOptions
     /// <summary>Shows the art gallery after loading instead of the game.</summary>
     public bool Gallery { get; set; }
 
+    /// <summary>Opens a fixed level and plays one scripted swap through the pointer input.</summary>
+    public bool SwapDemo { get; set; }
+
+    /// <summary>Name of a combo fired on a fixed board by a scripted swap; null for none.</summary>
+    public string ComboDemo { get; set; }
+
     /// <summary>Asset name of a level to open at once ("level 03"); null opens the level list.</summary>
     public string Level { get; set; }
 

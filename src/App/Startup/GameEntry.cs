@@ -31,6 +31,8 @@ public static class GameEntry
         _ when Environment.GetEnvironmentVariable("MEADOW_MAP_PREVIEW") is { Length: > 0 } s => ((Func<string>)(() => { MapScenes.Register(); return s; }))() is var n ? (n, n, n) : default,
         { Tester: true } => (LevelTesterScene.Name, LevelTesterScene.Name, LevelTesterScene.Name),
         { Gallery: true } => (LoadingScene.Name, GalleryScene.Name, GalleryScene.Name),
+        { SwapDemo: true } => (LoadingScene.Name, DemoScene.Swap(), LevelListScene.Name),
+        { ComboDemo: not null } => (LoadingScene.Name, DemoScene.Combo(options.ComboDemo), LevelListScene.Name),
         _ => (LoadingScene.Name, GameScenes.First(options.Level), LevelListScene.Name),
     };
 
