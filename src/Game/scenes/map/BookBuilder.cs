@@ -17,6 +17,8 @@ public static class BookBuilder
         cover.Sprite = new Sprite("ui/window", 170f);
         cover.SortingOrder = 5;
         item.AddComponent<BoxCollider>();
+        page(item, "backgrounds/map_01", -0.22f);
+        page(item, "backgrounds/map_02", 0.22f);
         var title = new SceneObject("Title", item) { LocalPosition = new Vector2(0f, -0.8f) }.AddComponent<WorldLabel>();
         title.Text = LocalizationRepository.Instance.Get("book_title");
         title.Height = 0.2f;
@@ -26,6 +28,14 @@ public static class BookBuilder
         open.book = BoardBuilder.Sound(item, "book");
         open.Book = view(canvas);
         return open;
+    }
+
+    /// <summary>One open page of the book: a map area in miniature.</summary>
+    static void page(SceneObject book, string art, float x)
+    {
+        var renderer = new SceneObject("Page", book) { LocalPosition = new Vector2(x, 0f) }.AddComponent<SpriteRenderer>();
+        renderer.Sprite = new Sprite(art, 2200f);
+        renderer.SortingOrder = 6;
     }
 
     static BookView view(SceneObject canvas)

@@ -24,7 +24,7 @@ public static class DecorationBuilder
         replaceable.TapSound = BoardBuilder.Sound(item, "tap");
         replaceable.OpenMenuSound = BoardBuilder.Sound(item, "menu_open");
         replaceable.SkinsClick = BoardBuilder.Sound(item, "button_click");
-        replaceable.LockedMark = padlock(item);
+        replaceable.LockedMark = padlock(item, position.X < 0f ? -1f : 1f);
         panel(canvas, replaceable, decoration);
         return replaceable;
     }
@@ -36,9 +36,10 @@ public static class DecorationBuilder
         return new Replaceable { DefaultState = new Sprite(decoration.Art(n), PixelsPerUnit), HighlitedState = picture, Button = new Sprite(decoration.Art(n)) };
     }
 
-    static SceneObject padlock(SceneObject item)
+    /// <summary>On the decoration's outer top corner, clear of the path and the book in the middle.</summary>
+    static SceneObject padlock(SceneObject item, float side)
     {
-        var mark = new SceneObject("Locked", item) { LocalPosition = new Vector2(0.7f, 0.55f) };
+        var mark = new SceneObject("Locked", item) { LocalPosition = new Vector2(0.7f * side, 0.55f) };
         var renderer = mark.AddComponent<SpriteRenderer>();
         renderer.Sprite = new Sprite("ui/lock", PixelsPerUnit * 1.5f);
         renderer.SortingOrder = 6;

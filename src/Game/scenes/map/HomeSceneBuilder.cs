@@ -32,7 +32,7 @@ public static class HomeSceneBuilder
         home.layers = [background];
         var canvas = Ui.Canvas("Home screen", 20);
         foreach (var decoration in Decorations) DecorationBuilder.Build(root, canvas, decoration, toLocal(decoration.Pixel));
-        BookBuilder.Build(root, canvas, toLocal(new Vector2(270f, 560f)));
+        BookBuilder.Build(root, canvas, toLocal(new Vector2(270f, 545f)));
         backToMap(canvas);
         return home;
     }
