@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.InteropServices;
 
 namespace Model;
 
@@ -20,6 +21,9 @@ public sealed class PositionSet : IEnumerable<GridPoint>
     public bool Contains(GridPoint point) => members.Contains(point);
 
     public GridPoint[] ToArray() => order.ToArray();
+
+    /// <summary>The members in insertion order, valid while the set is not changed.</summary>
+    public ReadOnlySpan<GridPoint> AsSpan() => CollectionsMarshal.AsSpan(order);
 
     public void Clear()
     {

@@ -9,6 +9,8 @@ public partial class Level
     const int MaxPassDepth = 100;
 
     int passDepth;
+    readonly Spares<List<Combination>> spareCombinationLists = new(list => list.Clear());
+    readonly Spares<List<GridPoint>> spareCellLists = new(list => list.Clear());
 
     public bool TryMove(GridPoint origin, GridPoint direction)
     {
@@ -60,11 +62,24 @@ public partial class Level
         ElementMoved?.Invoke(this, new ElementMovedArgs { Element = element, OldPos = oldPos, NewPos = newPos });
 
     /// <summary>Gathers the combinations caused by a change at the points and resolves them; false when nothing happened.</summary>
-    bool matchPass(bool first, GridPoint[] points)
+    bool matchPass(bool first, ReadOnlySpan<GridPoint> points)
     {
         if (points.Length == 0) return false;
-        var list = new List<Combination>();
-        var ignore = new List<GridPoint>();
+        var list = spareCombinationLists.Rent();
+        var ignore = spareCellLists.Rent();
+        try
+        {
+            return gatherAndResolve(first, points, list, ignore);
+        }
+        finally
+        {
+            spareCombinationLists.GiveBack(list);
+            spareCellLists.GiveBack(ignore);
+        }
+    }
+
+    bool gatherAndResolve(bool first, ReadOnlySpan<GridPoint> points, List<Combination> list, List<GridPoint> ignore)
+    {
         for (var cycle = 1; ; cycle++)
         {
             var c = getCombinations(ignore, points);
@@ -86,7 +101,7 @@ public partial class Level
     }
 
     /// <summary>Fires the power pieces standing at the points of a player's action; false when a disco meets a delivery item.</summary>
-    bool firePowerPiecesAt(GridPoint[] points, List<Combination> list, List<GridPoint> ignore)
+    bool firePowerPiecesAt(ReadOnlySpan<GridPoint> points, List<Combination> list, List<GridPoint> ignore)
     {
         for (var j = 0; j < points.Length; j++)
         {
@@ -109,7 +124,7 @@ public partial class Level
         return true;
     }
 
-    BaseElement partnerOf(GridPoint[] points, int j)
+    BaseElement partnerOf(ReadOnlySpan<GridPoint> points, int j)
     {
         if (points.Length < 2) return null;
         return field.Elements[j == 0 ? points[1] : points[j - 1]];
@@ -122,7 +137,7 @@ public partial class Level
         if (power is BombElement bomb) bomb.from = partner;
     }
 
-    Combination getCombinations(List<GridPoint> ignore, GridPoint[] points)
+    Combination getCombinations(List<GridPoint> ignore, ReadOnlySpan<GridPoint> points)
     {
         foreach (var point in points)
         {
@@ -134,7 +149,7 @@ public partial class Level
     }
 
     /// <summary>The next pass over the changed cells; capped so a board that keeps matching cannot recurse without end.</summary>
-    void nextPass(GridPoint[] points)
+    void nextPass(ReadOnlySpan<GridPoint> points)
     {
         if (passDepth >= MaxPassDepth)
         {

@@ -4,7 +4,7 @@ namespace Model;
 public partial class Level
 {
     /// <summary>Two power pieces swapped into each other become one combo piece where the dragged piece now stands.</summary>
-    void checkForPowerCombo(GridPoint[] points)
+    void checkForPowerCombo(ReadOnlySpan<GridPoint> points)
     {
         if (points.Length < 2) return;
         if (field.Elements[points[0]] is not PowerElement a || field.Elements[points[1]] is not PowerElement b) return;

@@ -7,20 +7,11 @@ public partial class Level
 {
     const int MaxSettleRepeats = 100;
 
-    /// <summary>Sets of cells used by earlier passes, kept so that a pass does not allocate them anew.</summary>
-    readonly Stack<PositionSet> spareSets = new();
-
-    PositionSet rentSet() => spareSets.Count > 0 ? spareSets.Pop() : new PositionSet();
-
-    void giveBack(PositionSet set)
-    {
-        set.Clear();
-        spareSets.Push(set);
-    }
+    readonly Spares<PositionSet> spareSets = new(set => set.Clear());
 
     bool processCombinations(List<Combination> combinationList)
     {
-        var unlocked = rentSet();
+        var unlocked = spareSets.Rent();
         for (var i = 0; i < combinationList.Count; i++)
         {
             var c = combinationList[i];
@@ -36,11 +27,10 @@ public partial class Level
         }
         var moved = settle();
         foreach (var p in unlocked) moved.Add(p);
-        giveBack(unlocked);
+        spareSets.GiveBack(unlocked);
         addDeliveryCells(moved);
-        var points = moved.ToArray();
-        giveBack(moved);
-        nextPass(points);
+        nextPass(moved.AsSpan());
+        spareSets.GiveBack(moved);
         return true;
     }
 
@@ -68,7 +58,7 @@ public partial class Level
     /// <summary>Fills, tops up the queues and lets pieces fall until the board is still, within the cap.</summary>
     PositionSet settle()
     {
-        var moved = rentSet();
+        var moved = spareSets.Rent();
         fillEmptyCells(moved);
         fillQueue();
         if (!physicsTick(moved)) return moved;
@@ -114,7 +104,11 @@ public partial class Level
     void removeNullCells(Combination combination)
     {
         if (combination.SourceElement is PowerElement) return;
-        combination.Cells.RemoveAll(p => !field.IsInFieldBounds(p) || field.Elements[p] == null);
+        var cells = combination.Cells;
+        for (var i = cells.Count - 1; i >= 0; i--)
+        {
+            if (!field.IsInFieldBounds(cells[i]) || field.Elements[cells[i]] == null) cells.RemoveAt(i);
+        }
     }
 
     void raiseCombinationEvent(Combination combination) => CombinationActivated?.Invoke(combination);
