@@ -97,15 +97,19 @@ public sealed class TutorialHintTests : IDisposable
         Assert.True(tutorial.Tutorial1Move.ActiveSelf);
     }
 
-    [Fact]
-    public void LevelHintsGoWithTheLevelScreen()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LevelHintsGoWithTheLevelScreenOrWhenAWindowOpens(bool window)
     {
         enter("level 01");
         view.Play();
         world.StepSeconds(1f);
         Assert.True(tutorial.Tutorial1Move.ActiveSelf);
 
-        view.SceneObject.SetActive(false);
+        if (window) view.CompletedWindow.SetActive(true);
+        else view.SceneObject.SetActive(false);
+        world.Step();
         view.SceneObject.SetActive(true);
 
         Assert.False(tutorial.Tutorial1Move.ActiveSelf);

@@ -35,7 +35,7 @@ public static class TutorialBuilder
         if (view == null) return;
         var holder = Ui.Stretched(view.SceneObject, "Tutorial hints");
         holder.AddComponent<Canvas>().SortingOrder = 5;
-        holder.AddComponent<LevelHints>();
+        holder.AddComponent<LevelHints>().View = view;
         FieldView field() => view.FieldView;
         SceneObject board(string name, string token, params GridPoint[] cells) => HintBuilder.OnBoard(holder, name, token, Bottom, field, cells);
         t.Tutorial1Move = board("Tutorial1Move", "tut_move", new(1, 1), new(2, 1));
