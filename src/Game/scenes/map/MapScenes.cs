@@ -27,10 +27,14 @@ public static class MapScenes
         TutorialInstaller.Ensure();
     }
 
-    /// <summary>The area's share of the levels; an area past the last level is empty, which the log says once it is built.</summary>
+    /// <summary>
+    /// The area's share of the levels. Easier versions stand in for their level and get no button of
+    /// their own. An area past the last level is empty, which the log says once it is built.
+    /// </summary>
     public static IReadOnlyList<LevelParameters> LevelsOf(MapArea area, IReadOnlyList<LevelParameters> all)
     {
-        var levels = all.Skip(area.FirstLevel).Take(area.LevelCount).ToList();
+        var substitutes = all.Select(l => l.EasierVersion).Where(e => e != null).ToHashSet();
+        var levels = all.Where(l => !substitutes.Contains(l)).Skip(area.FirstLevel).Take(area.LevelCount).ToList();
         if (levels.Count == 0) Log.Warning($"Map area '{area.Name}' has no levels: {all.Count} level definitions were found");
         return levels;
     }
