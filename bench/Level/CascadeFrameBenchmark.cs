@@ -12,6 +12,7 @@ public class CascadeFrameBenchmark
     CascadeScene scene;
     FrameTimes times;
     LogTally log;
+    int commands;
 
     [GlobalSetup]
     public void Setup()
@@ -29,15 +30,25 @@ public class CascadeFrameBenchmark
         var start = times.Start();
         scene.BeforeFrame();
         runtime.Step(1f / 60f);
-        var count = runtime.BuildDrawList().Count;
+        commands = runtime.BuildDrawList().Count;
         times.Stop(start);
-        return count;
+        return commands;
+    }
+
+    /// <summary>The frame without its draw list: the updates, routines and effects alone.</summary>
+    [Benchmark]
+    public void StepOnly()
+    {
+        var start = times.Start();
+        scene.BeforeFrame();
+        runtime.Step(1f / 60f);
+        times.Stop(start);
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        Console.WriteLine($"// {scene.Frames:N0} frames, {scene.Moves:N0} moves, {100.0 * scene.FramesWithEffects / Math.Max(1, scene.Frames):F1}% of frames with effects playing; frame times {times.Summary()}; {log.Summary()}");
+        Console.WriteLine($"// {CascadeScene.Census()}; {scene.Frames:N0} frames, {scene.Moves:N0} moves, {100.0 * scene.FramesWithEffects / Math.Max(1, scene.Frames):F1}% of frames with effects playing, {commands} draw commands in the last; frame times {times.Summary()}; {log.Summary()}");
         log.Dispose();
     }
 }

@@ -57,6 +57,10 @@ public sealed class CascadeScene
         Moves++;
     }
 
+    /// <summary>Components in the loaded scene, and how many of them are particle effects (each one updates every frame).</summary>
+    public static string Census() =>
+        $"{Component.FindObjectsOfType<Component>().Count} components, {Component.FindObjectsOfType<ParticleEffect>().Count} particle effects";
+
     static void Build()
     {
         var camera = new SceneObject("Camera").AddComponent<Camera>();

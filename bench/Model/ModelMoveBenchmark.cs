@@ -13,18 +13,21 @@ public class ModelMoveBenchmark
 {
     const int WarmUpMoves = 2000;
 
+    LevelParameters definition;
     Level level;
     MovePicker picker;
     LogTally log;
     long heapAfterWarmUp;
     long moves;
+    int starts;
 
     [GlobalSetup]
     public void Setup()
     {
         BenchSandbox.Use();
         log = new LogTally();
-        level = BenchBoards.Start(BenchBoards.Endless(BenchBoards.Random()), seed: 1);
+        definition = BenchBoards.Endless(BenchBoards.Random());
+        level = BenchBoards.Start(definition, seed: 1);
         picker = new MovePicker(level);
         for (var i = 0; i < WarmUpMoves; i++) picker.PlayFirst();
         heapAfterWarmUp = GC.GetTotalMemory(forceFullCollection: true);
@@ -54,6 +57,10 @@ public class ModelMoveBenchmark
         moves++;
         return picker.PlayRandom(level.Random);
     }
+
+    /// <summary>A level started on a random board: the fill without ready matches, the column queues, the goals.</summary>
+    [Benchmark]
+    public Level StartLevel() => BenchBoards.Start(definition, seed: ++starts);
 
     [GlobalCleanup]
     public void Cleanup()

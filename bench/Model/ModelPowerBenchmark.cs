@@ -4,13 +4,16 @@ using Model;
 namespace Bench;
 
 /// <summary>
-/// Each power piece and each combo of two fired once on a quiet 9 × 9 board, cascades included. Every call starts a
-/// fresh level from the same definition and seed; <see cref="NewLevel"/> is that start alone, to subtract.
+/// Each power piece and each combo of two fired once on a quiet 9 × 9 board, cascades included. Every call fires on
+/// a fresh level of the same definition and seed, started before the iteration so that only the firing is measured.
 /// </summary>
 [ShortRunJob]
 [MemoryDiagnoser]
+[InvocationCount(LevelsPerIteration)]
 public class ModelPowerBenchmark
 {
+    const int LevelsPerIteration = 1000;
+
     static readonly GridPoint Centre = new(4, 4);
     static readonly GridPoint Partner = new(5, 4);
     static readonly GridPoint Right = new(1, 0);
@@ -24,8 +27,10 @@ public class ModelPowerBenchmark
         ["Bomb+Disco"] = ('B', 'D'), ["Bomb+Chicken"] = ('B', 'C'), ["Disco+Chicken"] = ('D', 'C'),
     };
 
+    readonly Level[] levels = new Level[LevelsPerIteration];
     LevelParameters definition;
     bool swap;
+    int next;
 
     [ParamsSource(nameof(CaseNames))]
     public string Case { get; set; }
@@ -42,14 +47,18 @@ public class ModelPowerBenchmark
         swap = piece == 'D' || neighbour != '.';
     }
 
-    [Benchmark(Baseline = true)]
-    public Level NewLevel() => BenchBoards.Start(definition, seed: 3);
+    [IterationSetup]
+    public void StartLevels()
+    {
+        for (var i = 0; i < levels.Length; i++) levels[i] = BenchBoards.Start(definition, seed: 3);
+        next = 0;
+    }
 
     /// <summary>A tap fires a single piece; a disco, or two power pieces, fire by the swap with the right neighbour.</summary>
     [Benchmark]
     public bool Fire()
     {
-        var level = BenchBoards.Start(definition, seed: 3);
+        var level = levels[next++];
         var fired = swap ? level.TryMove(Centre, Right) : level.TryActivate(Centre);
         return fired ? true : throw new InvalidOperationException($"{Case} did not fire");
     }
