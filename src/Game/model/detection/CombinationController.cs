@@ -32,7 +32,7 @@ public class CombinationController
         var kinds = MatchNeighbourhood.Kinds;
         for (var k = 0; k < kinds.Length; k++)
         {
-            if (!tryPlacements(MatchNeighbourhood.Placements[k], around, x, y, out var cells)) continue;
+            if (!tryPlacements(k, around, x, y, out var cells)) continue;
             return anyIgnored(cells, ignore) ? new Combination() : makeCombination(kinds[k], cells, x, y);
         }
         return new Combination();
@@ -44,7 +44,7 @@ public class CombinationController
         if (field.Elements[x, y] is not SimpleElement simple) return false;
         var kind = Array.FindIndex(MatchNeighbourhood.Kinds, k => k.Patterns == combinationInfo.Patterns);
         var match = kind >= 0
-            ? (tryPlacements(MatchNeighbourhood.Placements[kind], matchableAround(x, y, simple.Type), x, y, out var cells) ? cells : null)
+            ? (tryPlacements(kind, matchableAround(x, y, simple.Type), x, y, out var cells) ? cells : null)
             : findPlacement(combinationInfo, x, y, simple.Type);
         if (match == null) return false;
         combination = makeCombination(combinationInfo, match, x, y);
@@ -79,11 +79,14 @@ public class CombinationController
     }
 
     /// <summary>The first placement, in search order, that lies on the board and finds all its marks matchable.</summary>
-    bool tryPlacements(PatternPlacement[] placements, ulong around, int x, int y, out List<GridPoint> cells)
+    bool tryPlacements(int kind, ulong around, int x, int y, out List<GridPoint> cells)
     {
-        foreach (var placement in placements)
+        var needed = MatchNeighbourhood.Needed[kind];
+        for (var i = 0; i < needed.Length; i++)
         {
-            if ((around & placement.Needed) != placement.Needed || !placement.IsOnBoard(x, y, width, height)) continue;
+            if ((around & needed[i]) != needed[i]) continue;
+            ref readonly var placement = ref MatchNeighbourhood.Placements[kind][i];
+            if (!placement.IsOnBoard(x, y, width, height)) continue;
             cells = placement.CellsAt(x, y);
             return true;
         }

@@ -22,6 +22,9 @@ internal static class MatchNeighbourhood
     /// <summary>Per kind, its placements: patterns in order, then columns, then rows of the examined cell in the rectangle.</summary>
     public static readonly PatternPlacement[][] Placements = Kinds.Select(placementsOf).ToArray();
 
+    /// <summary>The needed bits of Placements, side by side, for a tight first test.</summary>
+    public static readonly ulong[][] Needed = Placements.Select(kind => kind.Select(p => p.Needed).ToArray()).ToArray();
+
     /// <summary>The neighbour offsets read by the placements; bit i of a mask stands for Offsets[i].</summary>
     public static readonly GridPoint[] Offsets = offsets.ToArray();
 

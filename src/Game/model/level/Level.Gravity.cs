@@ -13,10 +13,12 @@ public partial class Level
         {
             for (var y = 0; y < field.Height; y++)
             {
+                // The cheap test first: most cells hold a piece. The tests read the board only, so their order is free.
+                if (!field.IsCellCanBeFilled(x, y)) continue;
                 var cell = new GridPoint(x, y);
                 var up = field.GetCellUpTheFlow(cell);
                 var fedFromUp = field.GetCellDownTheFlow(up) == cell || up.y < 0;
-                if (!fedFromUp || !field.CanEmmit(up) || !field.IsCellActive(cell) || !field.IsCellCanBeFilled(cell)) continue;
+                if (!fedFromUp || !field.CanEmmit(up)) continue;
                 AddElementAt(cell, elementsQueue[x].Dequeue(), up);
                 moved.Add(cell);
             }
