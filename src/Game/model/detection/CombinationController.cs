@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Model;
 
 /// <summary>Finds matches on a board: at a cell the first shape kind, in priority order, that fits.</summary>
@@ -28,11 +30,11 @@ public class CombinationController
             return new Combination { Cells = [point], SourceElement = delivery, Point = point };
         }
         if (field.Elements[x, y] is not SimpleElement simple) return new Combination();
-        var around = matchableAround(x, y, simple.Type);
+        var known = new KnownNeighbours();
         var kinds = MatchNeighbourhood.Kinds;
         for (var k = 0; k < kinds.Length; k++)
         {
-            if (!tryPlacements(k, around, x, y, out var cells)) continue;
+            if (!tryPlacements(k, ref known, x, y, simple.Type, out var cells)) continue;
             return anyIgnored(cells, ignore) ? new Combination() : makeCombination(kinds[k], cells, x, y);
         }
         return new Combination();
@@ -43,8 +45,9 @@ public class CombinationController
         combination = new Combination();
         if (field.Elements[x, y] is not SimpleElement simple) return false;
         var kind = Array.FindIndex(MatchNeighbourhood.Kinds, k => k.Patterns == combinationInfo.Patterns);
+        var known = new KnownNeighbours();
         var match = kind >= 0
-            ? (tryPlacements(kind, matchableAround(x, y, simple.Type), x, y, out var cells) ? cells : null)
+            ? (tryPlacements(kind, ref known, x, y, simple.Type, out var cells) ? cells : null)
             : findPlacement(combinationInfo, x, y, simple.Type);
         if (match == null) return false;
         combination = makeCombination(combinationInfo, match, x, y);
@@ -65,33 +68,46 @@ public class CombinationController
         return match;
     }
 
-    /// <summary>The neighbour cells around (x, y) that hold a matchable piece of the type, one bit per neighbourhood offset.</summary>
-    ulong matchableAround(int x, int y, SimpleElementType type)
+    /// <summary>What one search has read of the cells around it: bits of the neighbourhood found matchable, and found not.</summary>
+    struct KnownNeighbours
     {
-        var offsets = MatchNeighbourhood.Offsets;
-        var around = 0UL;
-        for (var i = 0; i < offsets.Length; i++)
-        {
-            int cx = x + offsets[i].x, cy = y + offsets[i].y;
-            if (field.IsInFieldBounds(cx, cy) && matches(new GridPoint(cx, cy), type)) around |= 1UL << i;
-        }
-        return around;
+        public ulong Matchable;
+        public ulong Unmatchable;
     }
 
     /// <summary>The first placement, in search order, that lies on the board and finds all its marks matchable.</summary>
-    bool tryPlacements(int kind, ulong around, int x, int y, out List<GridPoint> cells)
+    bool tryPlacements(int kind, ref KnownNeighbours known, int x, int y, SimpleElementType type, out List<GridPoint> cells)
     {
         var needed = MatchNeighbourhood.Needed[kind];
         for (var i = 0; i < needed.Length; i++)
         {
-            if ((around & needed[i]) != needed[i]) continue;
+            if ((needed[i] & known.Unmatchable) != 0) continue;
             ref readonly var placement = ref MatchNeighbourhood.Placements[kind][i];
-            if (!placement.IsOnBoard(x, y, width, height)) continue;
+            if (!placement.IsOnBoard(x, y, width, height) || !allMatchable(needed[i], ref known, x, y, type)) continue;
             cells = placement.CellsAt(x, y);
             return true;
         }
         cells = null;
         return false;
+    }
+
+    /// <summary>Reads each cell at most once per search, and stops at the first one that does not match.</summary>
+    bool allMatchable(ulong needed, ref KnownNeighbours known, int x, int y, SimpleElementType type)
+    {
+        var unread = needed & ~known.Matchable;
+        while (unread != 0)
+        {
+            var bit = BitOperations.TrailingZeroCount(unread);
+            unread &= unread - 1;
+            var offset = MatchNeighbourhood.Offsets[bit];
+            if (!matches(new GridPoint(x + offset.x, y + offset.y), type))
+            {
+                known.Unmatchable |= 1UL << bit;
+                return false;
+            }
+            known.Matchable |= 1UL << bit;
+        }
+        return true;
     }
 
     static bool anyIgnored(List<GridPoint> cells, List<GridPoint> ignore)

@@ -2,8 +2,8 @@ namespace Model;
 
 /// <summary>
 /// Every placement of the defined shapes around a cell, in the detector's search order, and the neighbour cells
-/// they read, one bit each. Built once: the shapes never change, and a search then tests bit masks instead of
-/// reading the same cells again for each of the many placements.
+/// they read, one bit each. Built once: the shapes never change, and a search then remembers per bit what it has
+/// read instead of reading the same cells again for each of the many placements.
 /// </summary>
 internal static class MatchNeighbourhood
 {
