@@ -6,8 +6,8 @@ using Model;
 public static class HintBuilder
 {
     public const float TopY = 250f;
-    public const float BottomY = 770f;
-    static readonly Vector2 bubbleSize = new(500f, 150f);
+    public const float BottomY = 815f;
+    static readonly Vector2 bubbleSize = new(500f, 130f);
     const float MarkerSize = 96f;
 
     public static SceneObject Bubble(SceneObject parent, string name, string token, float y, params Func<Vector2?>[] marks)
@@ -15,9 +15,9 @@ public static class HintBuilder
         var hint = Ui.Stretched(parent, name);
         foreach (var mark in marks) marker(hint, mark);
         var bubble = Ui.Sliced(hint, "Bubble", "ui/panel", 40f, new Vector2(0.5f, 0f), bubbleSize, new Vector2(0f, y));
-        var head = Ui.Picture(bubble.SceneObject, "Head", null, new Vector2(0f, 0.5f), new Vector2(110f, 110f), new Vector2(70f, 0f));
+        var head = Ui.Picture(bubble.SceneObject, "Head", null, new Vector2(0f, 0.5f), new Vector2(100f, 100f), new Vector2(66f, 0f));
         head.SceneObject.AddComponent<TutorialHead>();
-        var text = ShellUi.Text(bubble.SceneObject, "Text", token, 24f, new Vector2(0.6f, 0.5f), new Vector2(350f, 130f));
+        var text = ShellUi.Text(bubble.SceneObject, "Text", token, 24f, new Vector2(0.6f, 0.5f), new Vector2(350f, 118f));
         text.GetComponent<TextLabel>().Alignment = TextAlignment.Left;
         WindowClips.AnimatorWith(bubble.SceneObject, WindowClips.Pop(name + " show")).DefaultState = name + " show";
         return hint;
