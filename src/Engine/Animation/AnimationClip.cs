@@ -27,9 +27,6 @@ public sealed class AnimationClip
         set => length = float.IsFinite(value) ? Math.Max(0f, value) : 0f;
     }
 
-    public IReadOnlyDictionary<AnimatedProperty, AnimationCurve> Curves => curves;
-    public IReadOnlyList<AnimationEvent> Events => events;
-
     /// <summary>The curve of a property, created empty on first use.</summary>
     public AnimationCurve Curve(AnimatedProperty property)
     {

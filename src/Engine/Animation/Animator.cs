@@ -24,7 +24,6 @@ public sealed class Animator : Component
     public float Speed { get; set; } = 1f;
 
     public string CurrentState => current?.Name;
-    public AnimationClip CurrentClip => current?.Clip;
     public bool IsPlaying { get; private set; }
 
     /// <summary>Seconds into the current clip.</summary>
@@ -32,8 +31,6 @@ public sealed class Animator : Component
 
     /// <summary>Fraction of the current clip played, 0..1 (1 for an empty clip).</summary>
     public float NormalizedTime => current == null ? 0f : current.Clip.Length > 0f ? time / current.Clip.Length : 1f;
-
-    public IReadOnlyCollection<string> StateNames => states.Keys;
 
     public AnimatorState AddState(string name, AnimationClip clip, bool exitWhenDone = false)
     {
@@ -90,8 +87,6 @@ public sealed class Animator : Component
         triggers.Add(trigger);
         TakeTransition();
     }
-
-    public void ResetTrigger(string trigger) => triggers.Remove(trigger ?? "");
 
     /// <summary>Length in seconds of the clip of a state, or of a clip of that name; 0 with a warning when unknown.</summary>
     public float GetClipLength(string name)

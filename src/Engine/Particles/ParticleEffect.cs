@@ -32,7 +32,6 @@ public sealed class ParticleEffect : Component, IDrawable
     public bool IsAlive => simulation.IsAlive;
     public bool IsEmitting => simulation.IsEmitting;
     public IReadOnlyList<Particle> Particles => simulation.Particles;
-    public int ParticleCount => simulation.Particles.Count;
 
     public void Play() => simulation.Play();
 

@@ -8,10 +8,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static Color White => new(1f, 1f, 1f);
     public static Color Black => new(0f, 0f, 0f);
     public static Color Clear => new(0f, 0f, 0f, 0f);
-    public static Color Red => new(1f, 0f, 0f);
-    public static Color Green => new(0f, 1f, 0f);
-    public static Color Blue => new(0f, 0f, 1f);
-    public static Color Yellow => new(1f, 0.92f, 0.016f);
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
@@ -42,9 +38,5 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         return true;
     }
 
-    public string ToHex() => $"#{Byte(R):x2}{Byte(G):x2}{Byte(B):x2}{Byte(A):x2}";
-
     static float Channel(uint value, int shift) => ((value >> shift) & 0xFF) / 255f;
-
-    static int Byte(float channel) => (int)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 }

@@ -14,8 +14,6 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> RootObjects => roots;
 
-    internal List<SceneObject> RootList => roots;
-
     /// <summary>All objects of the scene, depth first.</summary>
     public IEnumerable<SceneObject> AllObjects(bool includeInactive = true) =>
         roots.ToArray().SelectMany(r => r.SelfAndDescendants(includeInactive));
@@ -29,6 +27,4 @@ public sealed class Scene
     }
 
     internal void RemoveRoot(SceneObject o) => roots.Remove(o);
-
-    internal int IndexOfRoot(SceneObject o) => roots.IndexOf(o);
 }

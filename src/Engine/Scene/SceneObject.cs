@@ -42,8 +42,6 @@ public sealed class SceneObject
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Parent?.ActiveInHierarchy ?? Scene?.IsLoaded ?? false);
 
-    public int SiblingIndex => Parent != null ? Parent.children.IndexOf(this) : Scene?.IndexOfRoot(this) ?? 0;
-
     public Vector2 Position
     {
         get => Vector2.Transform(Vector2.Zero, LocalToWorld);
@@ -87,11 +85,6 @@ public sealed class SceneObject
         if (keepWorldPosition) Position = world;
         HierarchyActivityChanged(wasActive);
     }
-
-    public void SetAsLastSibling() => MoveSibling(int.MaxValue);
-    public void SetAsFirstSibling() => MoveSibling(0);
-
-    public void SetSiblingIndex(int index) => MoveSibling(index);
 
     public T AddComponent<T>() where T : Component, new()
     {
@@ -172,8 +165,6 @@ public sealed class SceneObject
 
     public override string ToString() => $"SceneObject '{Name}'";
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
-
     internal void Detach()
     {
         if (Parent != null) Parent.children.Remove(this);
@@ -205,12 +196,5 @@ public sealed class SceneObject
     {
         Scene = scene;
         foreach (var child in children) child.SetScene(scene);
-    }
-
-    void MoveSibling(int index)
-    {
-        var list = Parent != null ? Parent.children : Scene?.RootList;
-        if (list == null || !list.Remove(this)) return;
-        list.Insert(Math.Clamp(index, 0, list.Count), this);
     }
 }

@@ -38,7 +38,7 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
     public float Value
     {
         get => value;
-        set => Set(value, notify: true);
+        set => Set(value);
     }
 
     /// <summary>Where the value sits in the range, 0..1.</summary>
@@ -47,8 +47,6 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
         get => maxValue > minValue ? (value - minValue) / (maxValue - minValue) : 0f;
         set => Value = minValue + Math.Clamp(value, 0f, 1f) * (maxValue - minValue);
     }
-
-    public void SetValueWithoutNotify(float newValue) => Set(newValue, notify: false);
 
     public override void Awake() => Refresh();
 
@@ -68,10 +66,10 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
     {
         minValue = float.IsFinite(min) ? min : minValue;
         maxValue = float.IsFinite(max) ? max : maxValue;
-        Set(value, notify: true);
+        Set(value);
     }
 
-    void Set(float newValue, bool notify)
+    void Set(float newValue)
     {
         if (float.IsNaN(newValue))
         {
@@ -82,7 +80,7 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
         var changed = clamped != value;
         value = clamped;
         Refresh();
-        if (changed && notify) OnValueChanged?.Invoke(value);
+        if (changed) OnValueChanged?.Invoke(value);
     }
 
     void Refresh()
