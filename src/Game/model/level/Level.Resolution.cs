@@ -168,8 +168,9 @@ public partial class Level
 
     void removeBranchesAndBoxesAroundPoint(GridPoint point, PositionSet unlocked)
     {
-        foreach (var cell in PowerArea.Cross(point))
+        foreach (var offset in PowerArea.CrossOffsets)
         {
+            var cell = point + offset;
             if (!field.IsCellActive(cell)) continue;
             if (field.HasEffectOn(cell, FieldEffect.Branches)) unlockCell(cell, FieldEffect.Branches, LevelStats.BranchesRemoved, unlocked);
             if (field.HasEffectOn(cell, FieldEffect.Stump)) unlockCell(cell, FieldEffect.Stump, LevelStats.StumpsRemoved, unlocked);

@@ -13,9 +13,11 @@ internal static class PowerArea
         if (field.CanBePoweruped(p)) cells.Add(p);
     }
 
+    /// <summary>(−1, 0), (0, −1), (0, 0), (0, 1), (1, 0): the neighbourhood order used by every rule, for loops that must not allocate.</summary>
+    public static readonly GridPoint[] CrossOffsets = [new(-1, 0), new(0, -1), new(0, 0), new(0, 1), new(1, 0)];
+
     /// <summary>(x−1, y), (x, y−1), (x, y), (x, y+1), (x+1, y): the neighbourhood order used by every rule.</summary>
-    public static GridPoint[] Cross(GridPoint p) =>
-        [new(p.x - 1, p.y), new(p.x, p.y - 1), p, new(p.x, p.y + 1), new(p.x + 1, p.y)];
+    public static GridPoint[] Cross(GridPoint p) => Array.ConvertAll(CrossOffsets, offset => p + offset);
 
     public static GridPoint[] Neighbours(GridPoint p) =>
         [new(p.x - 1, p.y), new(p.x, p.y - 1), new(p.x, p.y + 1), new(p.x + 1, p.y)];
