@@ -51,10 +51,16 @@ public sealed class DemoDirector : Component
         var from = DemoPointer.ScreenOf(field, Script.From);
         var to = DemoPointer.ScreenOf(field, Script.From + Script.Direction);
         Log.Info($"Demo '{Script.Title}': {BoardOnScreen(field)}");
-        Log.Info($"Demo '{Script.Title}': dragging cell ({Script.From.x}, {Script.From.y}) from {Text(from)} to {Text(to)} at {Time.TimeSinceStart.ToString("0.00", CultureInfo.InvariantCulture)} s");
+        Log.Info($"Demo '{Script.Title}': dragging cell ({Script.From.x}, {Script.From.y}) from {Text(from)} to {Text(to)} at {Now} s");
         yield return DemoPointer.Drag(from, to);
-        if (view.DataContext.TurnsLeft < turns) Log.Info($"Demo '{Script.Title}': the drag was taken as a move, {view.DataContext.TurnsLeft} turns left");
-        else Log.Error($"Demo '{Script.Title}': the drag from ({Script.From.x}, {Script.From.y}) was not taken as a move");
+        if (view.DataContext.TurnsLeft == turns)
+        {
+            Log.Error($"Demo '{Script.Title}': the drag from ({Script.From.x}, {Script.From.y}) was not taken as a move");
+            yield break;
+        }
+        Log.Info($"Demo '{Script.Title}': the drag was taken as a move, {view.DataContext.TurnsLeft} turns left");
+        yield return new WaitWhile(() => EffectsQueueController.Instance is { IsEffectsLive: true });
+        Log.Info($"Demo '{Script.Title}': the board came to rest at {Now} s");
     }
 
     /// <summary>
@@ -80,6 +86,8 @@ public sealed class DemoDirector : Component
         view.IntroWindow.GetComponentsInChildren<Button>().First(b => b.Name == "Play").GetComponent<RectTransform>().GetScreenRect().Center;
 
     static WaitUntil At(float gameTime) => new(() => Time.TimeSinceStart >= gameTime);
+
+    static string Now => Time.TimeSinceStart.ToString("0.00", CultureInfo.InvariantCulture);
 
     static string Text(Vector2 point) => string.Create(CultureInfo.InvariantCulture, $"({point.X:0.0}, {point.Y:0.0})");
 }
