@@ -15,7 +15,7 @@ public static class AreaExitBuilder
         picture.SortingOrder = Order;
         door.AddComponent<BoxCollider>();
         door.AddComponent<LoadSceneButton>().SceneName = HomeSceneBuilder.Name;
-        label(door, "map_home", new Vector2(0f, -3.9f));
+        label(door, "map_home", new Vector2(0f, -3.9f), 1.1f);
     }
 
     /// <summary>A signpost to another area, open once <paramref name="levelToUnlock"/> (if any) is won.</summary>
@@ -29,14 +29,14 @@ public static class AreaExitBuilder
         var exit = post.AddComponent<LoadSceneButton>();
         exit.SceneName = area;
         exit.LevelToUnlock = levelToUnlock ?? "";
-        label(post, token, new Vector2(0f, 0.2f));
+        label(post, token, new Vector2(0f, 0.2f), 0.85f);
     }
 
-    static void label(SceneObject parent, string token, Vector2 position)
+    static void label(SceneObject parent, string token, Vector2 position, float height)
     {
         var text = new SceneObject("Label", parent) { LocalPosition = position }.AddComponent<WorldLabel>();
         text.Text = LocalizationRepository.Instance.Get(token);
-        text.Height = 1.1f;
+        text.Height = height;
         text.Color = Color.FromHex("#4a2c1d");
         text.SortingOrder = Order + 1;
     }
