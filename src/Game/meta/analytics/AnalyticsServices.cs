@@ -23,9 +23,10 @@ public sealed class AnalyticsServices
             Product.Init(AnalyticsSettings.ProductKey);
             Product.SetUserId(DeviceInfo.DeviceId);
         }
-        catch (Exception)
+        catch (Exception e)
         {
-            // A client that cannot start only costs us its reports.
+            // A client that cannot start only costs us its reports; the game goes on.
+            Log.Warning($"Product analytics client did not start: {e.GetType().Name}: {e.Message}");
         }
     }
 }

@@ -131,7 +131,7 @@ public sealed class UserStateController : Model.ILevelProgress
     }
 
     Dictionary<string, T> readTable<T>(string key) =>
-        FTSerializer.DeserializeDictionary<string, T>(getString(key)) ?? new Dictionary<string, T>();
+        FTSerializer.DeserializeDictionary<string, T>(getString(key));
 
     /// <summary>The invariant round-trip form first; older saves wrote the device culture's form.</summary>
     static bool tryParseTime(string text, out DateTime time) =>
