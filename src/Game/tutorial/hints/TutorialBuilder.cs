@@ -69,8 +69,10 @@ public static class TutorialBuilder
 
     static void mapHints(TutorialController t)
     {
-        var canvas = Ui.Canvas("Map tutorial", 35);
-        canvas.SetParent(t.SceneObject);
+        // Made under the controller rather than moved there, so it lives in the controller's scene from the start.
+        var canvas = new SceneObject("Map tutorial", t.SceneObject);
+        canvas.AddComponent<Canvas>().SortingOrder = 35;
+        canvas.AddComponent<RectTransform>().Stretch();
         var door = HintMarker.Object<LoadSceneButton>(b => b.SceneName == HomeSceneBuilder.Name);
         t.TutorialDoor = HintBuilder.Bubble(canvas, "TutorialDoor", "tut_door", Bottom, door);
         t.TutorialButtonHome = HintBuilder.Bubble(canvas, "TutorialButtonHome", "tut_go_home", Bottom, door);
