@@ -28,7 +28,6 @@ public static class GameEntry
     /// <summary>The scene a run opens with, the one the loading screen hands over to, and the one it falls back to after a fault.</summary>
     static (string Start, string AfterLoading, string Safe) FirstScene(GameOptions options) => options switch
     {
-        _ when Environment.GetEnvironmentVariable("MEADOW_MAP_PREVIEW") is { Length: > 0 } s => ((Func<string>)(() => { MapScenes.Register(); return s; }))() is var n ? (n, n, n) : default,
         { Tester: true } => (LevelTesterScene.Name, LevelTesterScene.Name, LevelTesterScene.Name),
         { Gallery: true } => (LoadingScene.Name, GalleryScene.Name, GalleryScene.Name),
         { SwapDemo: true } => (LoadingScene.Name, DemoScene.Swap(), LevelListScene.Name),
