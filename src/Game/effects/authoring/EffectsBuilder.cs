@@ -81,14 +81,17 @@ public static class EffectsBuilder
     {
         state.field = field;
         state.Particles = EffectParticles.DiscoRay();
-        foreach (var colour in PowerClips.DiscoColours)
-        {
-            typeof(DiscoEffectState).GetField(colour + "Begin").SetValue(state, PowerClips.DiscoBegin(colour));
-            typeof(DiscoEffectState).GetField(colour + "Det").SetValue(state, PowerClips.DiscoDetonate(colour));
-        }
+        (state.greenBegin, state.greenDet) = DiscoClips("green");
+        (state.yellowBegin, state.yellowDet) = DiscoClips("yellow");
+        (state.redBegin, state.redDet) = DiscoClips("red");
+        (state.blueBegin, state.blueDet) = DiscoClips("blue");
+        (state.purpleBegin, state.purpleDet) = DiscoClips("purple");
         state.DiscoSound = Sound(root, "disco");
         state.DiscoFireSound = Sound(root, "ray");
     }
+
+    static (AnimationClip begin, AnimationClip detonate) DiscoClips(string colour) =>
+        (PowerClips.DiscoBegin(colour), PowerClips.DiscoDetonate(colour));
 
     /// <summary>A chicken flies a board's width in about two seconds: quick enough to keep the turn lively.</summary>
     const float ChickenCellsPerSecond = 3.5f;
