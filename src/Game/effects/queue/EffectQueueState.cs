@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 using Model;
 
@@ -78,7 +79,7 @@ public abstract class EffectQueueState : Component
         spawned.Clear();
     }
 
-    protected void Enqueue(string token, Func<System.Collections.IEnumerator> routine) => effectsQueue.Enqueue(new Effect(token, routine));
+    protected void Enqueue(string token, Func<IEnumerator> routine) => effectsQueue.Enqueue(new Effect(token, routine));
 
     protected static float Length(AnimationClip clip) => clip?.Length ?? 0f;
 

@@ -8,7 +8,7 @@ public sealed class ElementMovementEffect : Effect
 {
     // Per engine thread, like the engine's current runtime, so headless runs on parallel threads stay apart.
     [ThreadStatic] static Dictionary<object, Queue<Func<IEnumerator>>> queues;
-    [ThreadStatic] static List<object> processing;
+    [ThreadStatic] static HashSet<object> processing;
 
     /// <param name="element">The piece's view model, used only as a key (by identity).</param>
     public ElementMovementEffect(string token, Func<IEnumerator> func, object element)
@@ -16,10 +16,10 @@ public sealed class ElementMovementEffect : Effect
     {
     }
 
-    internal static Dictionary<object, Queue<Func<IEnumerator>>> elementQueues =>
+    static Dictionary<object, Queue<Func<IEnumerator>>> elementQueues =>
         queues ??= new Dictionary<object, Queue<Func<IEnumerator>>>(ReferenceEqualityComparer.Instance);
 
-    internal static List<object> elementProcessing => processing ??= new List<object>();
+    static HashSet<object> elementProcessing => processing ??= new HashSet<object>(ReferenceEqualityComparer.Instance);
 
     /// <summary>Forgets every piece's pending and running chain (a new level starts).</summary>
     internal static void ClearQueues()
@@ -36,10 +36,9 @@ public sealed class ElementMovementEffect : Effect
             elementQueues[element] = queue;
         }
         queue.Enqueue(func);
-        if (elementProcessing.Any(e => ReferenceEquals(e, element))) yield break;
-        elementProcessing.Add(element);
+        if (!elementProcessing.Add(element)) yield break;
         while (queue.Count > 0) yield return queue.Dequeue()();
         elementQueues.Remove(element);
-        elementProcessing.RemoveAll(e => ReferenceEquals(e, element));
+        elementProcessing.Remove(element);
     }
 }
