@@ -127,11 +127,8 @@ public sealed class DiscoEffectState : EffectQueueState
 
     IEnumerator animateElementDeletion(ElementDeletedMessage message, float d)
     {
-        var e = message.Element;
         yield return new WaitForSeconds(d);
-        if (message.GoalIndex >= 0) StartAnimateGoal(message);
-        e.AnimationName = NameOf(animations.ElementDeletion);
-        e.Effect = "delete";
+        BeginDeletion(message);
         yield return Frames.HoldAfterFrame(Length(animations.ElementDeletion));
         DefaultEffectQueueState.Vanish(message);
     }

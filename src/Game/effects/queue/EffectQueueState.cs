@@ -50,6 +50,14 @@ public abstract class EffectQueueState : Component
 
     protected virtual void StartAnimateGoal(ElementDeletedMessage message) => defaultState.StartAnimateGoal(message);
 
+    /// <summary>The start of an ordinary removal: a goal piece sends its icon off, the piece plays its deletion clip.</summary>
+    protected void BeginDeletion(ElementDeletedMessage message)
+    {
+        if (message.GoalIndex >= 0) StartAnimateGoal(message);
+        message.Element.AnimationName = NameOf(animations.ElementDeletion);
+        message.Element.Effect = "delete";
+    }
+
     /// <summary>Linear from start to end over totalTime, held at end afterwards.</summary>
     public static float interpolate(float start, float end, float pos, float totalTime)
     {

@@ -73,9 +73,7 @@ public sealed class RockectEffectState : EffectQueueState
     IEnumerator animateElementDeletion(ElementDeletedMessage message, float delay)
     {
         yield return new WaitForSeconds(delay);
-        if (message.GoalIndex >= 0) StartAnimateGoal(message);
-        message.Element.AnimationName = NameOf(animations.ElementDeletion);
-        message.Element.Effect = "delete";
+        BeginDeletion(message);
         yield return Frames.Hold(Length(animations.ElementDeletion) * 0.5f);
         DefaultEffectQueueState.Vanish(message);
         Delays.Remove(message.OldPos);
