@@ -14,15 +14,15 @@ public static class IntroWindowBuilder
         WindowClips.AnimatorWith(panel, WindowClips.Pop("IntroShow")).DefaultState = "IntroShow";
         var title = Ui.Label(panel, "Title", "", 40f, new Vector2(0.5f, 0.13f), new Vector2(400f, 52f));
         view.LevelNameLabel = title.SceneObject.AddComponent<LocalizeText>();
-        Ui.Label(panel, "Goals caption", "Goals", 26f, new Vector2(0.5f, 0.25f), new Vector2(400f, 32f));
-        view.BigGoalHolder = Ui.Node(panel, "Goals", new Vector2(0.5f, 0.39f), new Vector2(400f, 110f));
+        ShellUi.Text(panel, "Goals caption", "level_goals", 26f, new Vector2(0.5f, 0.23f), new Vector2(400f, 32f));
+        view.BigGoalHolder = Ui.Node(panel, "Goals", new Vector2(0.5f, 0.36f), new Vector2(400f, 110f));
         view.BigGoalHolder.AddComponent<RowLayout>().Spacing = 110f;
         view.BigGoalViewTemplate = BigGoal(96f);
-        Ui.Label(panel, "Boosters caption", "Boosters", 26f, new Vector2(0.5f, 0.55f), new Vector2(400f, 32f));
+        ShellUi.Text(panel, "Boosters caption", "level_boosters", 26f, new Vector2(0.5f, 0.57f), new Vector2(400f, 32f));
         (view.GnomeToggle, view.GnomeAmount) = Booster(panel, "Gnome", "boosters/gnome", -120f);
         (view.ChickenToggle, view.ChickenAmount) = Booster(panel, "Chicken", "boosters/chicken", 0f);
         (view.DiscoToggle, view.DiscoAmount) = Booster(panel, "Disco", "boosters/mushroom", 120f);
-        Ui.Button(panel, "Play", "Play", "ui/button_green", new Vector2(0.5f, 0.87f), new Vector2(230f, 84f), Vector2.Zero, view.Play);
+        ShellUi.Button(panel, "Play", "level_play", "ui/button_green", new Vector2(0.5f, 0.88f), new Vector2(230f, 84f), Vector2.Zero, view.Play, 30f);
         view.IntroWindow = window;
         window.SetActive(false);
     }

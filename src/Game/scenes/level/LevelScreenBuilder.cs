@@ -34,7 +34,7 @@ public static class LevelScreenBuilder
         view.HideSidePanels = WindowClips.Slide("HideSidePanels", PanelHiddenY, 0f, show: false);
         view.ShowSidePanelsControl = WindowClips.AnimatorWith(panel, view.ShowSidePanels, view.HideSidePanels);
         var plate = Ui.Picture(panel, "Turns plate", "ui/turns_plate", new Vector2(0f, 0.5f), new Vector2(150f, 112f), new Vector2(92f, 8f)).SceneObject;
-        Ui.Label(plate, "Caption", "Moves", 20f, new Vector2(0.5f, 0.3f), new Vector2(120f, 26f));
+        ShellUi.Text(plate, "Caption", "level_moves", 20f, new Vector2(0.5f, 0.3f), new Vector2(120f, 26f));
         view.TurnLabel = Ui.Label(plate, "Turns", "0", 44f, new Vector2(0.5f, 0.62f), new Vector2(120f, 50f));
         var goals = Ui.Sliced(panel, "Goal panel", "ui/goal_panel", 48f, new Vector2(1f, 0.5f), new Vector2(350f, 120f), new Vector2(-196f, 8f)).SceneObject;
         view.GoalHolder = Ui.Node(goals, "Goals", new Vector2(0.5f, 0.5f), new Vector2(330f, 100f));

@@ -23,7 +23,7 @@ public static class LevelListScene
         list.Lives = Counter(canvas, "ui/heart", new Vector2(-150f, 60f));
         list.Coins = Counter(canvas, "ui/coin", new Vector2(120f, 60f));
         var board = Ui.Sliced(canvas, "Board", "ui/window", 64f, new Vector2(0.5f, 0.5f), new Vector2(500f, 640f), new Vector2(0f, 60f)).SceneObject;
-        Ui.Label(board, "Title", "Meadow Match", 46f, new Vector2(0.5f, 0.1f), new Vector2(440f, 60f));
+        ShellUi.Text(board, "Title", "game_title", 46f, new Vector2(0.5f, 0.1f), new Vector2(440f, 60f));
         list.Grid = Ui.Node(board, "Levels", new Vector2(0.5f, 0.18f), new Vector2(460f, 480f));
     }
 

@@ -14,7 +14,7 @@ public sealed class LevelListView : Component
     public override void Start()
     {
         var levels = MainLevels();
-        if (levels.Count == 0) Ui.Label(Grid, "Empty", "No playable levels found", 28f, new Vector2(0.5f, 0.1f), new Vector2(480f, 40f), color: Ui.Cream);
+        if (levels.Count == 0) ShellUi.Text(Grid, "Empty", "level_list_empty", 28f, new Vector2(0.5f, 0.1f), new Vector2(480f, 40f), color: Ui.Cream);
         for (var i = 0; i < levels.Count; i++) Token(i, levels[i].AssetName);
     }
 

@@ -9,7 +9,8 @@ public static class CharacterPickerBuilder
         var canvas = Ui.Canvas("Character picker", 60);
         var (window, panel) = ShellUi.Window(canvas, "Picker", new Vector2(480f, 520f));
         var selector = window.AddComponent<CharacterSelector>();
-        ShellUi.Text(panel, "Title", "character_title", 36f, new Vector2(0.5f, 0.14f), new Vector2(400f, 50f));
+        // Tall enough for two lines: the question wraps in Russian.
+        ShellUi.Text(panel, "Title", "character_title", 34f, new Vector2(0.5f, 0.14f), new Vector2(400f, 90f));
         var boy = choice(panel, "Boy", "portraits/boy", 0.28f);
         var girl = choice(panel, "Girl", "portraits/girl", 0.72f);
         boy.OnValueChanged += on => pick(selector, boy, girl, on, woman: false);

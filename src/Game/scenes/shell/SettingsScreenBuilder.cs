@@ -19,13 +19,16 @@ public static class SettingsScreenBuilder
         return settings;
     }
 
-    /// <summary>The level screen's button that opens a small panel with the same two switches; it sits in the booster bar, so it hides with it.</summary>
+    /// <summary>
+    /// The level screen's button that opens a small panel with the same two switches; it sits at the right end of
+    /// the booster bar (the leave button holds the left end), so it hides with the bar, and its panel opens inwards.
+    /// </summary>
     public static void AddFieldPanel(SceneObject boosterBar)
     {
-        var holder = Ui.Node(boosterBar, "Sound panel", new Vector2(0f, 0.5f), new Vector2(96f, 96f), new Vector2(64f, 0f));
+        var holder = Ui.Node(boosterBar, "Sound panel", new Vector2(1f, 0.5f), new Vector2(96f, 96f), new Vector2(-64f, 0f));
         var field = holder.AddComponent<FieldSettingsController>();
         Ui.IconButton(holder, "Open", "ui/settings", ShellUi.Centre, 76f, Vector2.Zero, field.ShowHide);
-        var panel = Ui.Sliced(holder, "Panel", "ui/panel", 40f, new Vector2(1f, 0.5f), new Vector2(200f, 100f), new Vector2(110f, 0f)).SceneObject;
+        var panel = Ui.Sliced(holder, "Panel", "ui/panel", 40f, new Vector2(0f, 0.5f), new Vector2(200f, 100f), new Vector2(-110f, 0f)).SceneObject;
         field.Panel = panel;
         field.MusicToggle = Switch(panel, "Music", "music", new Vector2(0.27f, 0.5f), 76f, captioned: false);
         field.SoundToggle = Switch(panel, "Sound", "sound", new Vector2(0.73f, 0.5f), 76f, captioned: false);

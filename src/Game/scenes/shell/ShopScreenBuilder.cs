@@ -13,7 +13,7 @@ public static class ShopScreenBuilder
         bg.Color = Color.FromHex("#1d2a14a0");
         var blocker = Ui.Stretched(canvas, "Blocker").AddComponent<Image>();
         blocker.Color = Color.Clear;
-        var panel = Ui.Sliced(canvas, "Panel", "ui/window", 64f, ShellUi.Centre, new Vector2(520f, 880f)).SceneObject;
+        var panel = Ui.Sliced(canvas, "Panel", "ui/window", 64f, ShellUi.Centre, new Vector2(500f, 880f)).SceneObject;
         ShellUi.Text(panel, "Title", "shop_title", 40f, new Vector2(0.5f, 0f), new Vector2(400f, 50f), new Vector2(0f, 60f));
         var shop = canvas.AddComponent<ShopController>();
         shop.bg = bg;
@@ -42,7 +42,8 @@ public static class ShopScreenBuilder
         view.Payouts.Spacing = 8f;
         view.Payouts.FontSize = 17f;
         view.BuyButton = Ui.Button(root, "Buy", null, "ui/button_green", new Vector2(1f, 0.5f), new Vector2(136f, 58f), new Vector2(-76f, 0f), null);
-        view.Price = Ui.Label(view.BuyButton.SceneObject, "Price", "", 22f, new Vector2(0.5f, 0.45f), new Vector2(130f, 30f), color: Ui.Cream);
+        // Below the button's gloss: on the shine the light price is hard to read.
+        view.Price = Ui.Label(view.BuyButton.SceneObject, "Price", "", 22f, new Vector2(0.5f, 0.56f), new Vector2(130f, 30f), color: Ui.Cream);
     });
 
     static PurchaseConfirmationDialog confirmation()
