@@ -17,21 +17,21 @@ public sealed class RasterCache(string folder)
         return Path.Combine(folder, $"{Convert.ToHexString(hash, 0, 16).ToLowerInvariant()}-{scale:0.###}-min{SvgRasterizer.MinLongSide:0}.png");
     }
 
-    /// <summary>The cached pixels, or null when there are none or the file is unreadable.</summary>
+    /// <summary>The cached pixels, or null when there are none or the file is unreadable (logged).</summary>
     public RasterImage TryRead(string name, string file)
     {
         if (!File.Exists(file)) return null;
         try
         {
             using var codec = SKCodec.Create(file);
-            if (codec == null) return null;
+            if (codec == null) return Unreadable(file, "not a PNG");
             var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
             var pixels = new byte[info.BytesSize];
             var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
             try
             {
                 var result = codec.GetPixels(info, handle.AddrOfPinnedObject());
-                return result == SKCodecResult.Success ? new RasterImage(name, info.Width, info.Height, pixels) : null;
+                return result == SKCodecResult.Success ? new RasterImage(name, info.Width, info.Height, pixels) : Unreadable(file, result.ToString());
             }
             finally
             {
@@ -40,8 +40,14 @@ public sealed class RasterCache(string folder)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return null;
+            return Unreadable(file, e.Message);
         }
+    }
+
+    static RasterImage Unreadable(string file, string reason)
+    {
+        Log.Warning($"Art cache file {file} is unreadable ({reason}); the picture is rasterised again");
+        return null;
     }
 
     /// <summary>Writes the pixels as the cache file (through a temporary file, so readers never see half a file).</summary>
