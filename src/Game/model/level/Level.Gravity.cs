@@ -49,9 +49,9 @@ public partial class Level
 
     bool fall(GridPoint cell, PositionSet moved)
     {
-        if (!field.IsCellCanMove(cell) || field.Elements[cell] == null) return false;
+        // The tests read the board only, so the one that rejects most cells goes first: the cell below is usually full.
         var down = field.GetCellDownTheFlow(cell);
-        if (!field.IsCellCanBeFilled(down)) return false;
+        if (!field.IsCellCanBeFilled(down) || !field.IsCellCanMove(cell) || field.Elements[cell] == null) return false;
         swapElements(down, cell);
         moved.Add(cell);
         moved.Add(down);
