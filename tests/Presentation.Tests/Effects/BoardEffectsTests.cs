@@ -24,7 +24,7 @@ public sealed class BoardEffectsTests : IDisposable
         var clips = PieceClips.All();
         field = BoardBuilder.Create(new SceneObject("Level"), clips);
         controller = EffectsBuilder.Create(field.SceneObject.Parent, clips, field, null, null);
-        level = new LevelViewModel(TestLevels.Start(TestLevels.Definition(TestLevels.Meadow)), TestLevels.Config(), new Game(TestLevels.Offers));
+        level = MeadowLevel();
         field.SetDataContext(level);
         runtime.Step(EffectsRig.Frame);
     }
@@ -34,12 +34,7 @@ public sealed class BoardEffectsTests : IDisposable
     [Fact]
     public void A_double_rocket_drags_two_trails_per_rocket_and_flies_a_temporary_spare_that_is_cleared_afterwards()
     {
-        var rocket = level.Elements[5];
-        rocket.SpecialState = "gnome";
-        var cell = new GridPoint((int)rocket.X, (int)rocket.Y);
-        var sender = new BusSender();
-        sender.Send(new CombinationActivatedMessage(EffectsRig.Combo(new DoubleRocket(), cell, cell)));
-        sender.Send(new ElementDeletedMessage(rocket, cell, () => level.Elements.Remove(rocket)));
+        var cell = FireDoubleRocket();
 
         Steps(40);
         Assert.Equal(4, Trails().Count);
@@ -84,16 +79,11 @@ public sealed class BoardEffectsTests : IDisposable
     [Fact]
     public void A_level_left_while_rockets_fly_takes_their_trails_and_spare_off_the_board()
     {
-        var rocket = level.Elements[5];
-        rocket.SpecialState = "gnome";
-        var cell = new GridPoint((int)rocket.X, (int)rocket.Y);
-        var sender = new BusSender();
-        sender.Send(new CombinationActivatedMessage(EffectsRig.Combo(new DoubleRocket(), cell, cell)));
-        sender.Send(new ElementDeletedMessage(rocket, cell, () => level.Elements.Remove(rocket)));
+        FireDoubleRocket();
         Steps(40);
         Assert.NotEmpty(Trails());
 
-        var next = new LevelViewModel(TestLevels.Start(TestLevels.Definition(TestLevels.Meadow)), TestLevels.Config(), new Game(TestLevels.Offers));
+        var next = MeadowLevel();
         field.SetDataContext(next);
         Steps(1);
 
@@ -101,6 +91,21 @@ public sealed class BoardEffectsTests : IDisposable
         Assert.Empty(Trails());
         Assert.Equal(16, PieceViews().Count);
         Assert.All(PieceViews(), v => Assert.Contains(v.DataContext, next.Elements));
+    }
+
+    static LevelViewModel MeadowLevel() =>
+        new LevelViewModel(TestLevels.Start(TestLevels.Definition(TestLevels.Meadow)), TestLevels.Config(), new Game(TestLevels.Offers));
+
+    /// <summary>Sends a double rocket's combination and the deletion of the rocket on its cell; returns the cell.</summary>
+    GridPoint FireDoubleRocket()
+    {
+        var rocket = level.Elements[5];
+        rocket.SpecialState = "gnome";
+        var cell = new GridPoint((int)rocket.X, (int)rocket.Y);
+        var sender = new BusSender();
+        sender.Send(new CombinationActivatedMessage(EffectsRig.Combo(new DoubleRocket(), cell, cell)));
+        sender.Send(new ElementDeletedMessage(rocket, cell, () => level.Elements.Remove(rocket)));
+        return cell;
     }
 
     List<SceneObject> Trails() => field.SceneObject.Children.Where(c => c.Name == "RocketTrail").ToList();
