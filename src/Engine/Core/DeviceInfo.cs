@@ -50,5 +50,3 @@ public static class DeviceInfo
     static SystemLanguage FromCode(string code) =>
         code.StartsWith("ru", StringComparison.OrdinalIgnoreCase) ? SystemLanguage.Russian : SystemLanguage.English;
 }
-
-public enum SystemLanguage { English, Russian }

@@ -1,7 +1,5 @@
 namespace Engine;
 
-public enum LogLevel { Info, Warning, Error }
-
 /// <summary>The engine's log: stderr and a log file in the data folder; tests can capture it.</summary>
 public static class Log
 {
