@@ -114,6 +114,23 @@ public sealed class NotificationControllerTests : IDisposable
         Assert.Contains(world.Warnings, w => w.Contains("is damaged") && w.Contains(path));
     }
 
+    [Fact]
+    public void EmptyEntriesInTheScheduleAreLeftOutWithAWarningAndTheRestStillWorks()
+    {
+        var path = Path.Combine(world.DataDir, LocalNotificationClient.FileName);
+        File.WriteAllText(path, """
+            {"LastId": 3,
+             "Channels": [null, {"Id": "main", "Name": "Main Channel", "Description": "d", "Importance": 4}],
+             "Scheduled": [null, {"Title": "T", "Text": "x", "FireTime": "2026-05-11T10:00:00", "ChannelId": "main", "Id": 3}]}
+            """);
+
+        var client = newClient();
+
+        Assert.Equal(4, client.SendNotification(new LocalNotification("Later", "y", new DateTime(2026, 6, 1)), "main"));
+        Assert.Equal(3, Assert.Single(client.TakeDue(new DateTime(2026, 5, 12))).Id);
+        Assert.Contains(world.Warnings, w => w.Contains(path) && w.Contains("empty entries"));
+    }
+
     LocalNotificationClient newClient() => LocalNotificationClient.InDataFolder();
 
     List<int> reminderIds() => Enumerable.Range(0, 7).Select(d => world.Store.GetInt(NotificationPlanner.ReminderKey(d), -1)).ToList();

@@ -68,11 +68,19 @@ public sealed class LocalNotificationClient
             schedule = JsonSerializer.Deserialize<NotificationSchedule>(File.ReadAllText(path)) ?? new NotificationSchedule();
             schedule.Channels ??= new();
             schedule.Scheduled ??= new();
+            dropEmptyEntries();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
             keepDamaged(e.Message);
         }
+    }
+
+    /// <summary>A hand-edited or half-written file can hold null entries; the rest of the schedule is still good.</summary>
+    void dropEmptyEntries()
+    {
+        var dropped = schedule.Channels.RemoveAll(c => c == null) + schedule.Scheduled.RemoveAll(n => n == null);
+        if (dropped > 0) Log.Warning($"Notification schedule {path}: {dropped} empty entries left out");
     }
 
     void keepDamaged(string reason)
