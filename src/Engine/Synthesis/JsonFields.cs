@@ -64,7 +64,7 @@ internal sealed class JsonFields
         return value;
     }
 
-    public bool TryObject(string field, out JsonElement value) => element.TryGetProperty(field, out value);
+    public bool TryGet(string field, out JsonElement value) => element.TryGetProperty(field, out value);
 
     void Require(string field)
     {

@@ -35,7 +35,7 @@ public static class SoundDefinitionParser
     static JsonElement.ObjectEnumerator ReadSounds(JsonElement root, string source)
     {
         var fields = new JsonFields(root, "", rootFields);
-        if (!fields.TryObject("sounds", out var sounds) || sounds.ValueKind != JsonValueKind.Object)
+        if (!fields.TryGet("sounds", out var sounds) || sounds.ValueKind != JsonValueKind.Object)
             throw new SoundFormatException("sounds", $"must be an object of named sounds in {source}");
         return sounds.EnumerateObject();
     }

@@ -64,7 +64,7 @@ internal static class SoundLayerParser
 
     static Envelope ParseEnvelope(JsonFields layer)
     {
-        if (!layer.TryObject("envelope", out var element)) return Envelope.Pluck;
+        if (!layer.TryGet("envelope", out var element)) return Envelope.Pluck;
         var fields = new JsonFields(element, layer.Path("envelope"), envelopeFields);
         return new Envelope(
             fields.Number("attack", Envelope.Pluck.Attack, 0f, MaxSeconds),
@@ -75,7 +75,7 @@ internal static class SoundLayerParser
 
     static Vibrato ParseVibrato(JsonFields layer)
     {
-        if (!layer.TryObject("vibrato", out var element)) return Vibrato.None;
+        if (!layer.TryGet("vibrato", out var element)) return Vibrato.None;
         var fields = new JsonFields(element, layer.Path("vibrato"), vibratoFields);
         return new Vibrato(fields.RequiredNumber("rate", 0f, 40f), fields.RequiredNumber("depth", 0f, 12f));
     }
