@@ -6,14 +6,13 @@ namespace App;
 /// <summary>The gallery's UI: the title in English and Russian, the board frame, section captions and the burst button. Positions are centres in screen units.</summary>
 public static class GalleryOverlay
 {
-    static readonly Color Ink = Color.FromHex("#3b2a1a");
     static readonly Vector2 TopLeft = Vector2.Zero;
 
     public static void Title(SceneObject canvas)
     {
         var panel = Ui.Sliced(canvas, "Title panel", "ui/panel", 32f, TopLeft, new Vector2(440f, 104f), new Vector2(Screen.Width / 2f, 64f)).SceneObject;
-        Ui.Label(panel, "Title", "Meadow Match", 40f, TopLeft, new Vector2(420f, 50f), new Vector2(220f, 38f), Ink);
-        Ui.Label(panel, "Title ru", "Луговые узоры", 26f, TopLeft, new Vector2(420f, 34f), new Vector2(220f, 78f), Color.FromHex("#6b4a2a"));
+        Ui.Label(panel, "Title", GameTitle.English, 40f, TopLeft, new Vector2(420f, 50f), new Vector2(220f, 38f), GameTitle.Ink);
+        Ui.Label(panel, "Title ru", GameTitle.Russian, 26f, TopLeft, new Vector2(420f, 34f), new Vector2(220f, 78f), Color.FromHex("#6b4a2a"));
     }
 
     /// <summary>The frame drawn over the board's edge: a 9-slice whose open middle shows the cells.</summary>
@@ -28,7 +27,7 @@ public static class GalleryOverlay
     {
         var plate = Ui.Sliced(canvas, text, "ui/panel", 32f, TopLeft, new Vector2(260f, 30f), new Vector2(Screen.Width / 2f, y));
         plate.Color = Color.White.WithAlpha(0.9f);
-        Ui.Label(plate.SceneObject, "Text", text, 18f, new Vector2(0.5f, 0.5f), new Vector2(260f, 30f), color: Ink);
+        Ui.Label(plate.SceneObject, "Text", text, 18f, new Vector2(0.5f, 0.5f), new Vector2(260f, 30f), color: GameTitle.Ink);
     }
 
     public static BurstButton Button(SceneObject canvas, Vector2 center)

@@ -11,7 +11,6 @@ public static class LoadingScene
     /// <summary>The art this screen shows, rasterised before everything else.</summary>
     public static readonly string[] Art = ["backgrounds/loading", "ui/progress_bar_back", "ui/progress_bar_fill"];
 
-    static readonly Color Ink = Color.FromHex("#3b2a1a");
     static readonly Vector2 TopLeft = Vector2.Zero;
 
     public static void Register(Func<float> progress, string next) =>
@@ -22,8 +21,8 @@ public static class LoadingScene
         new SceneObject("Camera").AddComponent<Camera>().BackgroundColor = Color.FromHex("#8fcf62");
         var canvas = Ui.Canvas("Canvas", 0);
         Ui.Stretched(canvas, "Background").AddComponent<Image>().Sprite = new Sprite(Art[0]);
-        Ui.Label(canvas, "Title", "Meadow Match", 44f, TopLeft, new Vector2(500f, 60f), new Vector2(Screen.Width / 2f, 300f), Ink);
-        Ui.Label(canvas, "Title ru", "Луговые узоры", 28f, TopLeft, new Vector2(500f, 40f), new Vector2(Screen.Width / 2f, 350f), Ink);
+        Ui.Label(canvas, "Title", GameTitle.English, 44f, TopLeft, new Vector2(500f, 60f), new Vector2(Screen.Width / 2f, 300f), GameTitle.Ink);
+        Ui.Label(canvas, "Title ru", GameTitle.Russian, 28f, TopLeft, new Vector2(500f, 40f), new Vector2(Screen.Width / 2f, 350f), GameTitle.Ink);
         var back = Ui.Sliced(canvas, "Bar", Art[1], 14f, TopLeft, new Vector2(380f, 36f), new Vector2(Screen.Width / 2f, 800f)).SceneObject;
         var fill = Ui.Stretched(back, "Fill");
         var fillImage = fill.AddComponent<Image>();
