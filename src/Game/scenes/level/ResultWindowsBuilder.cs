@@ -48,9 +48,10 @@ public static class ResultWindowsBuilder
         offer.BigGoalHolder = Ui.Node(panel, "Goals", new Vector2(0.5f, 0.29f), new Vector2(400f, 90f));
         offer.BigGoalHolder.AddComponent<RowLayout>().Spacing = 96f;
         offer.BigGoalViewTemplate = IntroWindowBuilder.BigGoal(72f);
-        Ui.Label(panel, "Plus", "+", 44f, new Vector2(0.5f, 0.45f), new Vector2(40f, 54f), new Vector2(-96f, 0f));
-        var turns = Ui.Label(panel, "Extra turns", "5", 44f, new Vector2(0.5f, 0.45f), new Vector2(64f, 54f), new Vector2(-48f, 0f));
-        // Starts right after the number, so "+5 more moves" reads as one phrase whatever the caption's length.
+        // "+5 more moves" reads as one phrase: the sign ends where the number starts, the caption starts after two digits.
+        Ui.Label(panel, "Plus", "+", 44f, new Vector2(0.5f, 0.45f), new Vector2(40f, 54f), new Vector2(-92f, 0f)).Alignment = TextAlignment.Right;
+        var turns = Ui.Label(panel, "Extra turns", "5", 44f, new Vector2(0.5f, 0.45f), new Vector2(64f, 54f), new Vector2(-36f, 0f));
+        turns.Alignment = TextAlignment.Left;
         var caption = ShellUi.Text(panel, "Moves caption", "level_more_moves", 26f, new Vector2(0.5f, 0.45f), new Vector2(180f, 40f), new Vector2(82f, 4f));
         caption.GetComponent<TextLabel>().Alignment = TextAlignment.Left;
         offer.TurnsLabels = [turns];
