@@ -40,6 +40,23 @@ public static class BenchBoards
         Goals = [new Goal(LevelStats.BellsCollected, int.MaxValue)],
     };
 
+    /// <summary>
+    /// A plain 25-turn level on a random board with two collection goals, defined here so that tester figures do not
+    /// move when the content levels are rebalanced.
+    /// </summary>
+    public static LevelParameters TwentyFiveTurns() => new()
+    {
+        AssetName = "bench 25 turns",
+        Name = "Bench",
+        Width = Size,
+        Height = Size,
+        TurnsLimit = 25,
+        RawField = new CellType[Size * Size],
+        RawFieldEffects = new FieldEffect[Size * Size],
+        RawElements = new LevelParametersElementType[Size * Size],
+        Goals = [new Goal(LevelStats.BellsCollected, 20), new Goal(LevelStats.AcornsCollected, 20)],
+    };
+
     /// <summary>An initialised level without progress or reports, drawing from a source of the seed.</summary>
     public static Level Start(LevelParameters definition, int seed)
     {

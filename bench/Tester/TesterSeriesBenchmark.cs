@@ -5,7 +5,10 @@ using Model;
 
 namespace Bench;
 
-/// <summary>A series of 1000 tester runs of a 25-turn 9 × 9 content level, in seeded chunks on all cores and on one core.</summary>
+/// <summary>
+/// A series of 1000 tester runs of a 25-turn 9 × 9 level, in seeded chunks on all cores and on one core: the plain
+/// level defined in the benchmarks, and a content level with vine and grass.
+/// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 3)]
 [MemoryDiagnoser]
 public class TesterSeriesBenchmark
@@ -17,7 +20,9 @@ public class TesterSeriesBenchmark
     LogTally log;
     string statistics;
 
-    [Params("level 09", "level 12")]
+    const string Plain = "plain";
+
+    [Params(Plain, "level 15")]
     public string LevelName { get; set; }
 
     [GlobalSetup]
@@ -25,7 +30,10 @@ public class TesterSeriesBenchmark
     {
         BenchSandbox.Use();
         log = new LogTally();
-        level = LevelLibrary.Load().Get(LevelName) ?? throw new InvalidOperationException($"no playable '{LevelName}' in content/levels");
+        level = LevelName == Plain
+            ? BenchBoards.TwentyFiveTurns()
+            : LevelLibrary.Load().Get(LevelName) ?? throw new InvalidOperationException($"no playable '{LevelName}' in content/levels");
+        Console.WriteLine($"// {LevelName}: {level.Width} × {level.Height}, {level.TurnsLimit} turns");
     }
 
     [Benchmark]
