@@ -12,9 +12,10 @@ public static class DeviceInfo
     {
         get
         {
-            var path = System.IO.Path.Combine(DataFolder.Path, IdFile);
             try
             {
+                // Inside the guard: making the data folder can fail as well.
+                var path = System.IO.Path.Combine(DataFolder.Path, IdFile);
                 if (File.Exists(path))
                 {
                     var existing = File.ReadAllText(path).Trim();
