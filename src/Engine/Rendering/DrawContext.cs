@@ -6,8 +6,6 @@ public sealed class DrawContext
     /// <summary>The camera the world is seen through (never null).</summary>
     public Camera Camera { get; internal set; }
 
-    public SceneObject Object { get; internal set; }
-
     /// <summary>Opacity of the object including all its parents.</summary>
     public float Opacity { get; internal set; } = 1f;
 

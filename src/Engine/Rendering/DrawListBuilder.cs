@@ -20,7 +20,6 @@ internal sealed class DrawListBuilder(EngineRuntime runtime)
     {
         if (!o.ActiveInHierarchy) return;
         var opacity = parentOpacity * o.Opacity;
-        context.Object = o;
         context.Opacity = opacity;
         context.Clip = parentClip;
         context.TraversalIndex = ++traversal;
