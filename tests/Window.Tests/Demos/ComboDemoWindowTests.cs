@@ -5,18 +5,18 @@ namespace Window.Tests;
 public class ComboDemoWindowTests(ITestOutputHelper output)
 {
     /// <summary>
-    /// Game time after the drag at which each combo is in full flight on the demo board: rockets with their
-    /// trails, the bombs' pull, chickens in the air, the disco's rays turning pieces.
+    /// Game time after the drag at which each combo is in full flight on the demo board (at the demo's frame
+    /// rate): rockets with their trails, the bombs' pull, chickens in the air, the disco's rays turning pieces.
     /// </summary>
     static readonly Dictionary<string, float> MidFlight = new()
     {
-        ["DoubleRocket"] = 3.0f,
-        ["RocketBomb"] = 3.2f,
-        ["DoubleBomb"] = 2.2f,
-        ["DoubleDisco"] = 1.8f,
-        ["DoubleChicken"] = 2.6f,
-        ["ChickenRocket"] = 2.6f,
-        ["ChickenBomb"] = 2.6f,
+        ["DoubleRocket"] = 2.5f,
+        ["RocketBomb"] = 2.6f,
+        ["DoubleBomb"] = 1.6f,
+        ["DoubleDisco"] = 1.6f,
+        ["DoubleChicken"] = 2.2f,
+        ["ChickenRocket"] = 2.3f,
+        ["ChickenBomb"] = 2.3f,
         ["DiscoRocket"] = 3.6f,
         ["DiscoBomb"] = 3.6f,
         ["DiscoChicken"] = 3.6f,

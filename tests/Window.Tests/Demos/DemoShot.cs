@@ -5,8 +5,9 @@ namespace Window.Tests;
 
 /// <summary>
 /// One screenshot of a demo mode, taken by its own run of the app at a moment of game time. A few runs go
-/// side by side, across test classes too: more would slow the frames, and the animations count some waits in
-/// frames. Their starts are spaced out because xvfb-run picks its display number racily.
+/// side by side, across test classes too: more would drop them below the demo's frame rate, and the
+/// animations count some waits in frames. Their starts are spaced out because xvfb-run picks its display
+/// number racily.
 /// </summary>
 public sealed class DemoShot
 {

@@ -20,9 +20,19 @@ public sealed class DemoDirector : Component
     const float ReadyTimeout = 1.5f;
     const int LevelSeed = 1;
 
+    /// <summary>
+    /// The animations wait whole frames between their phases, so their timing in game time follows the frame
+    /// rate. A rate that a busy test machine keeps up with puts each phase at the same moment in every run.
+    /// </summary>
+    const int FrameRate = 20;
+
     public DemoScript Script;
 
-    public override void Start() => StartCoroutine(Run());
+    public override void Start()
+    {
+        EngineRuntime.Current.TargetFrameRate = FrameRate;
+        StartCoroutine(Run());
+    }
 
     IEnumerator Run()
     {
