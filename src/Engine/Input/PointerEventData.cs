@@ -8,16 +8,9 @@ public sealed class PointerEventData
     public Vector2 ScreenPosition { get; init; }
     public Vector2 WorldPosition { get; init; }
     public Vector2 PressScreenPosition { get; init; }
-    public Vector2 PressWorldPosition { get; init; }
 
     /// <summary>Screen units moved since the previous pointer event.</summary>
     public Vector2 Delta { get; init; }
-
-    /// <summary>The object under the pointer (null over nothing).</summary>
-    public SceneObject Target { get; init; }
-
-    /// <summary>The object that was under the pointer when it was pressed.</summary>
-    public SceneObject PressTarget { get; init; }
 
     public bool IsDragging { get; init; }
 }

@@ -36,23 +36,23 @@ internal sealed class PointerRouter(PointerRaycaster raycaster, PointerInput inp
         clickTarget = PointerHandlers.Find<IPointerClickHandler>(hit);
         dragTarget = PointerHandlers.Find<IDragHandler>(hit) ?? PointerHandlers.Find<IBeginDragHandler>(hit);
         dragging = false;
-        var data = Data(position, hit, Vector2.Zero);
+        var data = Data(position, Vector2.Zero);
         PointerHandlers.Send<IPointerDownHandler>(PointerHandlers.Find<IPointerDownHandler>(hit), h => h.OnPointerDown(data));
     }
 
     void Move(Vector2 position)
     {
         var delta = position - lastPosition;
-        var hit = Track(position);
+        Track(position);
         if (!input.IsPressed || dragTarget == null) return;
         if (!dragging && Vector2.Distance(position, pressPosition) >= input.DragThreshold)
         {
             dragging = true;
-            var begin = Data(position, hit, delta);
+            var begin = Data(position, delta);
             PointerHandlers.Send<IBeginDragHandler>(dragTarget, h => h.OnBeginDrag(begin));
         }
         if (!dragging) return;
-        var data = Data(position, hit, delta);
+        var data = Data(position, delta);
         PointerHandlers.Send<IDragHandler>(dragTarget, h => h.OnDrag(data));
     }
 
@@ -61,7 +61,7 @@ internal sealed class PointerRouter(PointerRaycaster raycaster, PointerInput inp
         if (!input.IsPressed) return;
         if (position != lastPosition) Move(position);
         var hit = Track(position);
-        var data = Data(position, hit, Vector2.Zero);
+        var data = Data(position, Vector2.Zero);
         PointerHandlers.Send<IPointerUpHandler>(PointerHandlers.Find<IPointerUpHandler>(pressed), h => h.OnPointerUp(data));
         if (!dragging && clickTarget != null && PointerHandlers.Find<IPointerClickHandler>(hit) == clickTarget)
             PointerHandlers.Send<IPointerClickHandler>(clickTarget, h => h.OnPointerClick(data));
@@ -81,7 +81,7 @@ internal sealed class PointerRouter(PointerRaycaster raycaster, PointerInput inp
         if (hit == hovered) return hit;
         var left = PointerHandlers.Chain(hovered);
         var entered = PointerHandlers.Chain(hit);
-        var data = Data(position, hit, delta);
+        var data = Data(position, delta);
         foreach (var o in left.Where(o => !entered.Contains(o)))
             PointerHandlers.Send<IPointerExitHandler>(o, h => h.OnPointerExit(data));
         hovered = hit;
@@ -90,7 +90,7 @@ internal sealed class PointerRouter(PointerRaycaster raycaster, PointerInput inp
         return hit;
     }
 
-    PointerEventData Data(Vector2 position, SceneObject hit, Vector2 delta)
+    PointerEventData Data(Vector2 position, Vector2 delta)
     {
         var camera = Camera.MainOrDefault;
         return new PointerEventData
@@ -98,10 +98,7 @@ internal sealed class PointerRouter(PointerRaycaster raycaster, PointerInput inp
             ScreenPosition = position,
             WorldPosition = camera.ScreenToWorldPoint(position),
             PressScreenPosition = input.IsPressed ? pressPosition : position,
-            PressWorldPosition = camera.ScreenToWorldPoint(input.IsPressed ? pressPosition : position),
             Delta = delta,
-            Target = hit,
-            PressTarget = pressed,
             IsDragging = dragging,
         };
     }

@@ -37,8 +37,6 @@ public sealed class SceneObject
     /// <summary>Own opacity multiplier (0..1); children inherit it.</summary>
     public float Opacity { get; set; } = 1f;
 
-    public float WorldOpacity => Opacity * (Parent?.WorldOpacity ?? 1f);
-
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Parent?.ActiveInHierarchy ?? Scene?.IsLoaded ?? false);
 
