@@ -37,6 +37,11 @@ public sealed class DemoDirector : Component
     IEnumerator Run()
     {
         LoadLevel(Script.Level);
+        if (GameSession.Game.CurrentGameState is not Level)
+        {
+            Log.Error($"Demo '{Script.Title}': the game did not start the demo level (no lives left?)");
+            yield break;
+        }
         yield return SceneManager.LoadSceneAsync(LevelScene.Name);
         SceneManager.SetActiveScene(SceneManager.GetScene(LevelScene.Name));
         LevelView view = null;
