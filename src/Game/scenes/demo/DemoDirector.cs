@@ -6,8 +6,9 @@ using Model;
 
 /// <summary>
 /// Plays a <see cref="DemoScript"/> in the real level scene: loads the fixed level into the game, opens the
-/// scene, presses the intro's Play button and makes the drag through the pointer input. Both happen at
-/// fixed moments of game time, so that screenshots taken with --after land before or after them.
+/// scene, presses the intro's Play button and makes the drag through the pointer input. Both wait for fixed
+/// moments of game time, which a screenshot run (its art loaded before the first frame) reaches with the level
+/// already up, so that screenshots taken with --after land before or after them. The log says when each happened.
 /// </summary>
 public sealed class DemoDirector : Component
 {
