@@ -15,17 +15,18 @@ public static class DialogueScreenBuilder
         veil.Color = Color.FromHex("#1d2a1440");
         view.LeftHead = portrait(canvas, "Left head", -140f);
         view.RightHead = portrait(canvas, "Right head", 140f);
-        var panel = Ui.Sliced(canvas, "Speech", "ui/window", 64f, Bottom, new Vector2(520f, 300f), new Vector2(0f, -170f)).SceneObject;
-        view.SpeakerName = Ui.Label(panel, "Name", "", 30f, new Vector2(0.5f, 0.16f), new Vector2(420f, 40f));
-        view.Message = Ui.Label(panel, "Message", "", 27f, new Vector2(0.5f, 0.5f), new Vector2(420f, 130f));
-        ShellUi.Button(panel, "Continue", "dialog_continue", "ui/button_green", new Vector2(0.5f, 0.84f), new Vector2(220f, 72f), Vector2.Zero, next);
+        var panel = Ui.Sliced(canvas, "Speech", "ui/window", 64f, Bottom, new Vector2(520f, 320f), new Vector2(0f, -180f)).SceneObject;
+        view.SpeakerName = Ui.Label(panel, "Name", "", 30f, new Vector2(0.5f, 0.14f), new Vector2(440f, 40f));
+        // Four lines of the longest story line fit above the button.
+        view.Message = Ui.Label(panel, "Message", "", 26f, new Vector2(0.5f, 0.48f), new Vector2(440f, 150f));
+        ShellUi.Button(panel, "Continue", "dialog_continue", "ui/button_green", new Vector2(0.5f, 0.86f), new Vector2(220f, 72f), Vector2.Zero, next);
         canvas.SetActive(false);
         return view;
     }
 
     static Image portrait(SceneObject canvas, string name, float x)
     {
-        var head = Ui.Picture(canvas, name, null, Bottom, new Vector2(PortraitSize, PortraitSize), new Vector2(x, -430f));
+        var head = Ui.Picture(canvas, name, null, Bottom, new Vector2(PortraitSize, PortraitSize), new Vector2(x, -445f));
         head.Enabled = false;
         head.SceneObject.SetActive(false);
         return head;
