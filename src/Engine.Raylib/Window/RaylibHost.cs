@@ -91,9 +91,17 @@ public sealed class RaylibHost : IDisposable
     void StepFrame(Letterbox box)
     {
         mouse.Feed(runtime, box);
-        runtime.Step(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime));
+        runtime.Step(FrameStep());
         Audio?.Update();
     }
+
+    /// <summary>
+    /// The game time a frame advances: the real frame time, except in screenshot runs, which step by the target
+    /// frame rate so that the picture at a given game time does not depend on the machine's load.
+    /// </summary>
+    float FrameStep() => settings.ScreenshotPath != null
+        ? 1f / Math.Max(1, runtime.TargetFrameRate)
+        : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
 
     void DrawFrame(Letterbox box)
     {

@@ -12,7 +12,8 @@ public sealed record WindowSettings
 
     /// <summary>
     /// Write a PNG of the logical screen here once <see cref="ScreenshotAfter"/> seconds of game time passed, then stop.
-    /// Such a run loads all the art before its first frame, so what the picture shows does not depend on the machine's speed.
+    /// Such a run loads all the art before its first frame and steps game time by the target frame rate, so what the
+    /// picture shows does not depend on the machine's speed.
     /// </summary>
     public string ScreenshotPath { get; init; }
 
