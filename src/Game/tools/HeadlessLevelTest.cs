@@ -7,12 +7,14 @@ public static class HeadlessLevelTest
 {
     const float FrameTime = 1f / 30f;
 
-    public static LevelTestResult Run(LevelParameters level, int runs, RandomSource random)
+    public static LevelTestResult Run(LevelParameters level, int runs, RandomSource random) => Run(level, runs, random, logs: true);
+
+    static LevelTestResult Run(LevelParameters level, int runs, RandomSource random, bool logs)
     {
         var runtime = EngineRuntime.CreateForThisThread();
         try
         {
-            return Run(runtime, level, runs, random);
+            return Run(runtime, level, runs, random, logs);
         }
         finally
         {
@@ -20,9 +22,10 @@ public static class HeadlessLevelTest
         }
     }
 
-    static LevelTestResult Run(EngineRuntime runtime, LevelParameters level, int runs, RandomSource random)
+    static LevelTestResult Run(EngineRuntime runtime, LevelParameters level, int runs, RandomSource random, bool logs)
     {
         var tester = new SceneObject("Level tester").AddComponent<LevelTester>();
+        tester.LogsStatistics = logs;
         tester.LevelParameters = level;
         tester.Runs = runs;
         tester.Random = random;
@@ -47,8 +50,10 @@ public static class HeadlessLevelTest
         var parts = new LevelTestResult[chunks];
         var baseSeed = DeriveSeed(seed, level.AssetName);
         Parallel.For(0, chunks, i =>
-            parts[i] = Run(level, Math.Min(ChunkRuns, runs - i * ChunkRuns), new RandomSource(unchecked(baseSeed + i))));
-        return Merge(level, runs, parts, clock.Elapsed.TotalSeconds);
+            parts[i] = Run(level, Math.Min(ChunkRuns, runs - i * ChunkRuns), new RandomSource(unchecked(baseSeed + i)), logs: false));
+        var merged = Merge(level, runs, parts, clock.Elapsed.TotalSeconds);
+        Log.Info(merged.Statistics);
+        return merged;
     }
 
     public const int ChunkRuns = 50;

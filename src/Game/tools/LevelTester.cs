@@ -32,6 +32,9 @@ public partial class LevelTester : Component
     /// <summary>Raised with the statistics text when a series ends.</summary>
     public event Action<string> SeriesFinished;
 
+    /// <summary>Off for the chunks of a merged series, whose whole text is logged once instead.</summary>
+    public bool LogsStatistics { get; set; } = true;
+
     internal Level CurrentLevel => level;
 
     public IReadOnlyDictionary<int, int> Wins => wins;
@@ -137,7 +140,7 @@ public partial class LevelTester : Component
     {
         IsTesting = false;
         Statistics = LevelTesterStatistics.Format(wins, fails, Runs);
-        Log.Info(Statistics);
+        if (LogsStatistics) Log.Info(Statistics);
         SeriesFinished?.Invoke(Statistics);
     }
 }
