@@ -25,6 +25,8 @@ public static class LevelListScene
         var board = Ui.Sliced(canvas, "Board", "ui/window", 64f, new Vector2(0.5f, 0.5f), new Vector2(500f, 640f), new Vector2(0f, 60f)).SceneObject;
         ShellUi.Text(board, "Title", "game_title", 46f, new Vector2(0.5f, 0.1f), new Vector2(440f, 60f));
         list.Grid = Ui.Node(board, "Levels", new Vector2(0.5f, 0.18f), new Vector2(460f, 480f));
+        // The rows grow downwards from under the title.
+        list.Grid.GetComponent<RectTransform>().Pivot = new Vector2(0.5f, 0f);
     }
 
     static TextLabel Counter(SceneObject canvas, string icon, Vector2 position)

@@ -5,7 +5,7 @@ using Engine;
 public sealed class LevelListView : Component
 {
     const int PerRow = 5;
-    const float Step = 96f;
+    const float Step = 90f;
 
     public SceneObject Grid;
     public TextLabel Lives;
@@ -14,7 +14,7 @@ public sealed class LevelListView : Component
     public override void Start()
     {
         var levels = MainLevels();
-        if (levels.Count == 0) ShellUi.Text(Grid, "Empty", "level_list_empty", 28f, new Vector2(0.5f, 0.1f), new Vector2(480f, 40f), color: Ui.Cream);
+        if (levels.Count == 0) ShellUi.Text(Grid, "Empty", "level_list_empty", 28f, new Vector2(0.5f, 0.1f), new Vector2(440f, 40f));
         for (var i = 0; i < levels.Count; i++) Token(i, levels[i].AssetName);
     }
 
@@ -38,7 +38,7 @@ public sealed class LevelListView : Component
     {
         var done = UserStateController.Instance.IsLevelCompleted(levelName);
         var position = new Vector2((index % PerRow - (PerRow - 1) / 2f) * Step, index / PerRow * Step + Step / 2f);
-        var button = Ui.IconButton(Grid, levelName, done ? "ui/level_button_done" : "ui/level_button", new Vector2(0.5f, 0f), 84f, position, () => Open(levelName));
+        var button = Ui.IconButton(Grid, levelName, done ? "ui/level_button_done" : "ui/level_button", new Vector2(0.5f, 0f), 80f, position, () => Open(levelName));
         Ui.Label(button.SceneObject, "Number", (index + 1).ToString(), 30f, new Vector2(0.5f, 0.52f), new Vector2(70f, 40f), color: Ui.Cream);
     }
 
