@@ -42,7 +42,17 @@ public static class IntroWindowBuilder
     static (Toggle, TextLabel) Booster(SceneObject panel, string name, string art, float x)
     {
         var toggle = Ui.Toggle(panel, name, art, new Vector2(0.5f, 0.69f), 92f, new Vector2(x, 0f));
-        var badge = Ui.Label(toggle.SceneObject, "Amount", "0", 24f, new Vector2(0.15f, 0.15f), new Vector2(44f, 30f), color: Ui.Cream);
-        return (toggle, badge);
+        return (toggle, StockBadge(toggle.SceneObject));
+    }
+
+    /// <summary>The stock as a light number on a round plate; the plate is drawn first, so it sits under the number and hides with it.</summary>
+    static TextLabel StockBadge(SceneObject booster)
+    {
+        var badge = Ui.Picture(booster, "Amount", "ui/button_round", new Vector2(0.15f, 0.15f), new Vector2(40f, 40f)).SceneObject;
+        var count = badge.AddComponent<TextLabel>();
+        count.Text = "0";
+        count.FontSize = 22f;
+        count.Color = Ui.Cream;
+        return count;
     }
 }
