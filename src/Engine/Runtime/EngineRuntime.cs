@@ -70,10 +70,10 @@ public sealed class EngineRuntime
         Scenes.Advance();
         Input.Dispatch();
         RunStarts();
-        ForEachRunning(c => c.Update());
+        ForEachRunning(static c => c.Update());
         Routines.Tick();
         Invokes.Tick();
-        ForEachRunning(c => c.LateUpdate());
+        ForEachRunning(static c => c.LateUpdate());
         FlushDestroyed();
     }
 
@@ -133,9 +133,27 @@ public sealed class EngineRuntime
         }
         catch (Exception e)
         {
-            Log.Error($"{component.GetType().Name} on '{component.Name}' failed");
-            Log.Exception(e);
+            ReportFailure(component, e);
         }
+    }
+
+    /// <summary>The same as <see cref="Guard(Component, Action)"/> for a call that takes the component, so no closure is made per call.</summary>
+    internal void Guard(Component component, Action<Component> call)
+    {
+        try
+        {
+            call(component);
+        }
+        catch (Exception e)
+        {
+            ReportFailure(component, e);
+        }
+    }
+
+    static void ReportFailure(Component component, Exception e)
+    {
+        Log.Error($"{component.GetType().Name} on '{component.Name}' failed");
+        Log.Exception(e);
     }
 
     void AwakePending()
@@ -147,18 +165,21 @@ public sealed class EngineRuntime
 
     void RunStarts()
     {
-        foreach (var c in components.ToArray())
+        using var batch = Snapshot<Component>.Take(components);
+        foreach (var c in batch)
         {
             if (c.HasStarted || !c.IsAwake || !c.IsActiveAndEnabled) continue;
             c.HasStarted = true;
-            Guard(c, c.Start);
+            Guard(c, static s => s.Start());
         }
     }
 
+    /// <summary>Calls every started, running component present when the loop began; ones added by the calls wait for the next loop.</summary>
     void ForEachRunning(Action<Component> call)
     {
-        foreach (var c in components.ToArray())
-            if (c.HasStarted && c.IsActiveAndEnabled) Guard(c, () => call(c));
+        using var batch = Snapshot<Component>.Take(components);
+        foreach (var c in batch)
+            if (c.HasStarted && c.IsActiveAndEnabled) Guard(c, call);
     }
 
     void FlushDestroyed()
