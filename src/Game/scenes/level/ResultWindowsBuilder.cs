@@ -110,9 +110,9 @@ public static class ResultWindowsBuilder
     static TextLabel PriceButton(SceneObject panel, string name, string token, float y, Action onClick)
     {
         var buy = Ui.Button(panel, name, null, "ui/button_green", new Vector2(0.5f, y), new Vector2(310f, 84f), Vector2.Zero, onClick);
-        ShellUi.Text(buy.SceneObject, "Caption", token, 26f, new Vector2(0.36f, 0.45f), new Vector2(170f, 40f), color: Ui.Cream);
-        Ui.Picture(buy.SceneObject, "Coin", "ui/coin", new Vector2(0.71f, 0.45f), new Vector2(36f, 36f));
-        return Ui.Label(buy.SceneObject, "Price", "0", 26f, new Vector2(0.86f, 0.45f), new Vector2(66f, 36f), color: Ui.Cream);
+        ShellUi.Text(buy.SceneObject, "Caption", token, 26f, new Vector2(0.35f, 0.45f), new Vector2(170f, 40f), color: Ui.Cream);
+        Ui.Picture(buy.SceneObject, "Coin", "ui/coin", new Vector2(0.69f, 0.45f), new Vector2(36f, 36f));
+        return Ui.Label(buy.SceneObject, "Price", "0", 26f, new Vector2(0.855f, 0.45f), new Vector2(70f, 36f), color: Ui.Cream);
     }
 
     static ParticleEffect Burst(SceneObject panel, string name, Vector2 anchor)
