@@ -45,10 +45,15 @@ public sealed class ParticleEffect : Component, IDrawable
 
     public override void OnDisable() => simulation.Stop(clear: true);
 
-    public override void Update() => simulation.Step(Time.DeltaTime, EmitOrigin());
+    /// <summary>Most effects sit idle between bursts; a step would change nothing, so they skip the walk up the hierarchy.</summary>
+    public override void Update()
+    {
+        if (simulation.IsAlive) simulation.Step(Time.DeltaTime, EmitOrigin());
+    }
 
     public void CollectDraws(DrawList list, DrawContext context)
     {
+        if (simulation.Particles.Count == 0) return;
         var ui = SceneObject.GetComponentInParent<RectTransform>();
         var anchor = ui == null ? default : new UiAnchor(ui.ScreenPosition, ui.GetPlacement().Scale, Canvas.SortingOrderOf(ui.SceneObject));
         foreach (var p in simulation.Particles)
