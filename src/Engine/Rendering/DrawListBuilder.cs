@@ -1,17 +1,21 @@
 namespace Engine;
 
 /// <summary>Walks the loaded scenes depth first and asks every active drawable for its commands.</summary>
-internal sealed class DrawListBuilder(EngineRuntime runtime)
+/// <remarks>Each level of the walk works on a snapshot, so a drawable that changes the hierarchy does not upset it.</remarks>
+internal sealed class DrawListBuilder(EngineRuntime runtime, int capacity)
 {
-    readonly DrawList list = new();
+    readonly DrawList list = new(capacity);
     readonly DrawContext context = new() { Camera = Camera.MainOrDefault };
     long traversal;
 
     public DrawList Build()
     {
-        foreach (var scene in runtime.Scenes.Loaded.ToArray())
-            foreach (var root in scene.RootObjects.ToArray())
-                Visit(root, 1f, null);
+        using var scenes = Snapshot<Scene>.Take(runtime.Scenes.Loaded);
+        foreach (var scene in scenes)
+        {
+            using var roots = Snapshot<SceneObject>.Take(scene.RootObjects);
+            foreach (var root in roots) Visit(root, 1f, null);
+        }
         list.Sort();
         return list;
     }
@@ -23,14 +27,22 @@ internal sealed class DrawListBuilder(EngineRuntime runtime)
         context.Opacity = opacity;
         context.Clip = parentClip;
         context.TraversalIndex = ++traversal;
-        var childClip = parentClip;
-        foreach (var component in o.Components.ToArray())
+        var childClip = CollectComponents(o, parentClip);
+        using var children = Snapshot<SceneObject>.Take(o.Children);
+        foreach (var child in children) Visit(child, opacity, childClip);
+    }
+
+    /// <summary>Draws the object's drawables and returns the clip its children get.</summary>
+    ScreenRect? CollectComponents(SceneObject o, ScreenRect? clip)
+    {
+        using var components = Snapshot<Component>.Take(o.Components);
+        foreach (var component in components)
         {
             if (!component.IsActiveAndEnabled) continue;
             if (component is IDrawable drawable) Collect(component, drawable);
-            if (component is IClipper clipper) childClip = Clip(childClip, clipper.ClipRect);
+            if (component is IClipper clipper) clip = Clip(clip, clipper.ClipRect);
         }
-        foreach (var child in o.Children.ToArray()) Visit(child, opacity, childClip);
+        return clip;
     }
 
     void Collect(Component component, IDrawable drawable)

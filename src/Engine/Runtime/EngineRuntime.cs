@@ -17,6 +17,7 @@ public sealed class EngineRuntime
     readonly List<SceneObject> destroyQueue = new();
     long creationCounter;
     int buildDepth;
+    int lastDrawCount;
 
     public EngineRuntime() : this(threadBound: false)
     {
@@ -81,7 +82,9 @@ public sealed class EngineRuntime
     public DrawList BuildDrawList()
     {
         MakeCurrent();
-        return new DrawListBuilder(this).Build();
+        var list = new DrawListBuilder(this, lastDrawCount).Build();
+        lastDrawCount = list.Count;
+        return list;
     }
 
     internal long NextCreationIndex() => ++creationCounter;
