@@ -2,7 +2,7 @@ using Engine;
 
 /// <summary>
 /// The power pieces' own clips. Like the ordinary piece clips they key scale, opacity and (for the
-/// rocket only) a wobble of the rotation, never the position, which follows the view model.
+/// rocket and the chicken's rider only) a wobble of the rotation, never the position, which follows the view model.
 /// </summary>
 public static class PowerClips
 {
@@ -34,6 +34,14 @@ public static class PowerClips
 
     public static AnimationClip ChickenFly() => Flutter("ChickenFly", 1.4f, 1.25f);
 
+    public const string PassengerRideName = "PassengerRide";
+
+    /// <summary>The rocket or bottle riding a combo chicken: small enough to leave the hen in view, rocking with its wing beats.</summary>
+    public static AnimationClip PassengerRide() => new AnimationClip(PassengerRideName, 0.3f, loop: true)
+        .Key(AnimatedProperty.ScaleX, 0f, 0.8f).Key(AnimatedProperty.ScaleX, 0.15f, 0.74f, Easing.EaseInOut).Key(AnimatedProperty.ScaleX, 0.3f, 0.8f, Easing.EaseInOut)
+        .Key(AnimatedProperty.ScaleY, 0f, 0.76f).Key(AnimatedProperty.ScaleY, 0.15f, 0.82f, Easing.EaseInOut).Key(AnimatedProperty.ScaleY, 0.3f, 0.76f, Easing.EaseInOut)
+        .Key(AnimatedProperty.Rotation, 0f, -8f).Key(AnimatedProperty.Rotation, 0.15f, 8f, Easing.EaseInOut).Key(AnimatedProperty.Rotation, 0.3f, -8f, Easing.EaseInOut);
+
     /// <summary>The mushroom's wind-up: pulses that grow, each colour with its own rhythm.</summary>
     public static AnimationClip DiscoBegin(string colour)
     {
@@ -58,7 +66,7 @@ public static class PowerClips
     /// <summary>Every clip the piece view must be able to play for the power animations.</summary>
     public static AnimationClip[] All() =>
     [
-        RocketTakeOff(), RocketFly(), BombVanish(), ChickenTakeOff(), ChickenFly(),
+        RocketTakeOff(), RocketFly(), BombVanish(), ChickenTakeOff(), ChickenFly(), PassengerRide(),
         .. DiscoColours.SelectMany(c => new[] { DiscoBegin(c), DiscoDetonate(c) }),
     ];
 

@@ -84,10 +84,24 @@ public sealed class ChickenEffectState : EffectQueueState
         var c = chickenMessage.Element;
         yield return new WaitForSeconds(delay);
         sound?.Play();
+        var (passenger, view) = Board(c, replace);
         yield return TurnAndFly(c, chickenMessage.OldPos, target, speed);
         if (!replace) yield return Feathers(c, targetMessage);
+        passenger?.Leave();
+        Despawn(view);
         DefaultEffectQueueState.Vanish(chickenMessage);
         RemoveTarget(targetMessage);
+    }
+
+    /// <summary>A combo chicken takes the rocket or bottle it delivers on its back, so the flight shows what will go off.</summary>
+    (ChickenPassenger passenger, SceneObject view) Board(ElementViewModel chicken, bool replace)
+    {
+        var passenger = replace ? ChickenPassenger.For(chicken, combination.SourceElement) : null;
+        if (passenger == null) return (null, null);
+        var view = Spawned(field != null ? field.CreatePieceObjectFor(passenger.Rider).SceneObject : null);
+        ChickenPassenger.Dress(view);
+        StartCoroutine(passenger.Ride());
+        return (passenger, view);
     }
 
     IEnumerator animateSpareChickenFly(GridPoint oldPos, ElementDeletedMessage targetMessage, GridPoint target, float speed, float delay)

@@ -103,7 +103,7 @@ public static class EffectsBuilder
         state.takeOff = PowerClips.ChickenTakeOff();
         state.fly = PowerClips.ChickenFly();
         state.ChickenSound = Sound(root, SoundMix.Of("chicken_launch", ("chicken", 0f, 0.9f), ("whoosh", 0.25f, 0.5f)));
-        state.DoubleChickenSound = Sound(root, SoundMix.Of("double_chicken_launch", ("chicken", 0f, 0.9f), ("combo", 0f, 0.6f), ("whoosh", 0.25f, 0.5f)));
+        state.DoubleChickenSound = Sound(root, SoundMix.Of("double_chicken_launch", ("double_chicken", 0f, 0.9f), ("combo", 0f, 0.6f), ("whoosh", 0.25f, 0.5f)));
         state.ChickenRocketSound = Sound(root, SoundMix.Of("chicken_rocket_launch", ("chicken", 0f, 0.8f), ("rocket", 0.1f, 0.6f), ("combo", 0f, 0.5f)));
         state.ChickenBombSound = Sound(root, SoundMix.Of("chicken_bomb_launch", ("chicken", 0f, 0.8f), ("fuse", 0.1f, 0.5f), ("combo", 0f, 0.5f)));
     }
