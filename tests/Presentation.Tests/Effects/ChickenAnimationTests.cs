@@ -83,4 +83,72 @@ public sealed class ChickenAnimationTests : IDisposable
         Assert.InRange(rig.Now - removedAt.Max(r => r.time), Frame - 1e-3f, 2 * Frame + 1e-3f);
         Assert.InRange(neighbourWatch.Vanished.Value - start, 0f, 0.3f + 3 * Frame);
     }
+
+    public static TheoryData<string, BaseElement, string> Deliveries => new()
+    {
+        { "rocket across", new ChickenRocket(new GridPoint(1, 0)), "gnome_left" },
+        { "rocket up", new ChickenRocket(new GridPoint(0, 1)), "gnome" },
+        { "bomb", new ChickenBomb(), "bomb" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Deliveries))]
+    public void A_delivering_chicken_vanishes_with_its_target_on_arrival_without_feathers_and_with_the_combo_sound(string name, BaseElement source, string look)
+    {
+        var point = new GridPoint(2, 2);
+        var target = new GridPoint(2, 5);
+        rig.Chicken.ChickenRocketSound = rig.Sound();
+        rig.Chicken.ChickenBombSound = rig.Sound();
+        var sound = source is ChickenBomb ? rig.Chicken.ChickenBombSound : rig.Chicken.ChickenRocketSound;
+        var chicken = EffectsRig.Piece(2, 2, "chicken");
+        var prey = EffectsRig.Piece(target.x, target.y);
+        var (chickenWatch, preyWatch) = (new PieceWatch(chicken), new PieceWatch(prey));
+        var preyRemovedAt = -1f;
+        var start = rig.NextFrame;
+        rig.Send(new CombinationActivatedMessage(EffectsRig.Combo(source, point, target, point)));
+        rig.Send(new ElementDeletedMessage(prey, target, () => preyRemovedAt = rig.Now));
+        rig.Send(new ElementDeletedMessage(chicken, point, () => { }));
+
+        rig.Steps(2);
+        Assert.True(sound.IsPlaying, name);
+        rig.StepUntilIdle();
+
+        var arrival = 0.9f * EffectsRig.TakeOffLength + 3f;
+        Assert.InRange(chickenWatch.Vanished.Value - start, arrival, arrival + 6 * Frame);
+        Assert.Equal(chickenWatch.Vanished.Value, preyRemovedAt, 3);
+        Assert.Null(chickenWatch.FirstTime(s => s.Effect == "feather"));
+        Assert.Null(preyWatch.Started("ElementDeletion"));
+        Assert.Equal(look, ChickenPassenger.LookFor(source));
+    }
+
+    [Theory]
+    [MemberData(nameof(Deliveries))]
+    public void The_rider_sits_on_the_chickens_back_wherever_it_flies_and_stops_following_once_it_leaves(string name, BaseElement source, string look)
+    {
+        var chicken = EffectsRig.Piece(1, 1, "chicken");
+        var passenger = ChickenPassenger.For(chicken, source);
+        Assert.Equal((look, "powerup_appear"), (passenger.Rider.SpecialState, passenger.Rider.Effect));
+        rig.Chicken.StartCoroutine(passenger.Ride());
+
+        foreach (var (x, y) in new[] { (1.5f, 2f), (3f, 4.25f) })
+        {
+            (chicken.X, chicken.Y) = (x, y);
+            rig.Steps(1);
+            Assert.Equal(x, passenger.Rider.X);
+            Assert.InRange(chicken.Y - passenger.Rider.Y, ChickenPassenger.Lift, ChickenPassenger.Lift + 0.1f);
+            Assert.True(passenger.Rider.RenderOrder > chicken.RenderOrder, name);
+        }
+        passenger.Leave();
+        chicken.X = 6f;
+        rig.Steps(2);
+
+        Assert.Equal((3f, false, true), (passenger.Rider.X, passenger.Rider.Visibility, passenger.Rider.Deleted));
+    }
+
+    [Theory]
+    [MemberData(nameof(PlainChickens))]
+    public void A_chicken_that_delivers_nothing_carries_no_rider(BaseElement source) =>
+        Assert.Null(ChickenPassenger.For(EffectsRig.Piece(0, 0, "chicken"), source));
+
+    public static TheoryData<BaseElement> PlainChickens => new() { new ChickenElement(), new DoubleChicken() };
 }
