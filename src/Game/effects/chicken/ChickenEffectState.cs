@@ -74,17 +74,17 @@ public sealed class ChickenEffectState : EffectQueueState
         };
         var (first, second, third) = (targetMessage1, targetMessage2, targetMessage3);
         var (to1, to2, to3, speed) = (target1, target2, target3, ChickenSpeed);
-        Enqueue(CHICKEN_PHASE, () => animateChickenFly(message, first, to1, speed, d, sound, replace));
+        Enqueue(CHICKEN_PHASE, () => animateChickenFly(message, first, to1, speed, d, sound, replace, source));
         if (second != null) Enqueue(CHICKEN_PHASE, () => animateSpareChickenFly(message.OldPos, second, to2.Value, speed, d));
         if (third != null) Enqueue(CHICKEN_PHASE, () => animateSpareChickenFly(message.OldPos, third, to3.Value, speed, d));
     }
 
-    IEnumerator animateChickenFly(ElementDeletedMessage chickenMessage, ElementDeletedMessage targetMessage, GridPoint target, float speed, float delay, AudioSource sound, bool replace = false)
+    IEnumerator animateChickenFly(ElementDeletedMessage chickenMessage, ElementDeletedMessage targetMessage, GridPoint target, float speed, float delay, AudioSource sound, bool replace = false, BaseElement delivery = null)
     {
         var c = chickenMessage.Element;
         yield return new WaitForSeconds(delay);
         sound?.Play();
-        var (passenger, view) = Board(c, replace);
+        var (passenger, view) = Board(c, replace ? delivery : null);
         yield return TurnAndFly(c, chickenMessage.OldPos, target, speed);
         if (!replace) yield return Feathers(c, targetMessage);
         passenger?.Leave();
@@ -93,10 +93,13 @@ public sealed class ChickenEffectState : EffectQueueState
         RemoveTarget(targetMessage);
     }
 
-    /// <summary>A combo chicken takes the rocket or bottle it delivers on its back, so the flight shows what will go off.</summary>
-    (ChickenPassenger passenger, SceneObject view) Board(ElementViewModel chicken, bool replace)
+    /// <summary>
+    /// A combo chicken takes the rocket or bottle it delivers on its back, so the flight shows what
+    /// will go off. The combo is the one queued with the flight: a later chicken of the same move may have replaced the current one.
+    /// </summary>
+    (ChickenPassenger passenger, SceneObject view) Board(ElementViewModel chicken, BaseElement delivery)
     {
-        var passenger = replace ? ChickenPassenger.For(chicken, combination.SourceElement) : null;
+        var passenger = ChickenPassenger.For(chicken, delivery);
         if (passenger == null) return (null, null);
         var view = Spawned(field != null ? field.CreatePieceObjectFor(passenger.Rider).SceneObject : null);
         ChickenPassenger.Dress(view);
