@@ -83,6 +83,20 @@ public sealed class DrawListTests : EngineTest
     }
 
     [Fact]
+    public void CommandsWithEqualKeysKeepTheOrderTheyWereAdded()
+    {
+        // Several commands from one drawable share layer, order and sequence (a 9-slice, a label's lines).
+        var list = new DrawList();
+        var texts = Enumerable.Range(0, 40).Select(i => i.ToString()).ToList();
+        foreach (var text in texts) list.Add(new DrawCommand { Kind = DrawKind.Text, Text = text, SortingOrder = 3, Sequence = 7 });
+        list.Add(new DrawCommand { Kind = DrawKind.Text, Text = "first", SortingOrder = 3, Sequence = 6 });
+
+        list.Sort();
+
+        Assert.Equal(["first", .. texts], list.Select(c => c.Text));
+    }
+
+    [Fact]
     public void OpacityMultipliesDownTheHierarchyAndHiddenObjectsAreSkipped()
     {
         var parent = Sprite("parent");
