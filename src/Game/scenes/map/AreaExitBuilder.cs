@@ -6,16 +6,16 @@ public static class AreaExitBuilder
 {
     const int Order = 8;
 
-    /// <summary>A picture of the cottage that leads into the home.</summary>
+    /// <summary>A round cottage icon that leads into the home, its name below it.</summary>
     public static void HomeDoor(SceneObject parent, Vector2 position)
     {
         var door = new SceneObject(TutorialController.HomeDoorName, parent) { LocalPosition = position };
         var picture = door.AddComponent<SpriteRenderer>();
-        picture.Sprite = new Sprite("backgrounds/home", 150f);
+        picture.Sprite = new Sprite("ui/home", 24f);
         picture.SortingOrder = Order;
         door.AddComponent<BoxCollider>();
         door.AddComponent<LoadSceneButton>().SceneName = HomeSceneBuilder.Name;
-        label(door, "map_home", new Vector2(0f, -3.9f), 1.1f);
+        label(door, "map_home", new Vector2(0f, -2.7f), 1.1f);
     }
 
     /// <summary>A signpost to another area, open once <paramref name="levelToUnlock"/> (if any) is won.</summary>

@@ -12,7 +12,7 @@ public static class MapSceneBuilder
     const float LastButtonAt = 0.95f;
     const float ForegroundShift = 3f;
     static readonly Vector2 standOffset = new(0f, 6.5f);
-    static readonly Vector2 homeDoorPixel = new(455f, 1230f);
+    static readonly Vector2 homeDoorPixel = new(455f, 1210f);
     static readonly Vector2 nextAreaPixel = new(450f, 150f);
     static readonly Vector2 previousAreaPixel = new(130f, 1860f);
 
