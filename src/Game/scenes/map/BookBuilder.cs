@@ -19,9 +19,10 @@ public static class BookBuilder
         item.AddComponent<BoxCollider>();
         page(item, "backgrounds/map_01", -0.22f);
         page(item, "backgrounds/map_02", 0.22f);
-        var title = new SceneObject("Title", item) { LocalPosition = new Vector2(0f, -0.8f) }.AddComponent<WorldLabel>();
+        // Above the cover, in the gap of the fence: below it the armchair and the bench leave no room for the longer Russian title.
+        var title = new SceneObject("Title", item) { LocalPosition = new Vector2(0f, 0.72f) }.AddComponent<WorldLabel>();
         title.Text = LocalizationRepository.Instance.Get("book_title");
-        title.Height = 0.2f;
+        title.Height = 0.22f;
         title.Color = Ui.Ink;
         title.SortingOrder = 6;
         var open = item.AddComponent<OpenBook>();

@@ -7,7 +7,8 @@ public static class HintBuilder
 {
     public const float TopY = 250f;
     public const float BottomY = 815f;
-    static readonly Vector2 bubbleSize = new(500f, 130f);
+    // Low enough to fit between the board and the top panel or the booster bar.
+    static readonly Vector2 bubbleSize = new(500f, 104f);
     const float MarkerSize = 96f;
 
     public static SceneObject Bubble(SceneObject parent, string name, string token, float y, params Func<Vector2?>[] marks)
@@ -15,17 +16,24 @@ public static class HintBuilder
         var hint = Ui.Stretched(parent, name);
         foreach (var mark in marks) marker(hint, mark);
         var bubble = Ui.Sliced(hint, "Bubble", "ui/panel", 40f, new Vector2(0.5f, 0f), bubbleSize, new Vector2(0f, y));
-        var head = Ui.Picture(bubble.SceneObject, "Head", null, new Vector2(0f, 0.5f), new Vector2(100f, 100f), new Vector2(66f, 0f));
+        var head = Ui.Picture(bubble.SceneObject, "Head", null, new Vector2(0f, 0.5f), new Vector2(88f, 88f), new Vector2(60f, 0f));
         head.SceneObject.AddComponent<TutorialHead>();
-        var text = ShellUi.Text(bubble.SceneObject, "Text", token, 24f, new Vector2(0.6f, 0.5f), new Vector2(350f, 118f));
+        var text = ShellUi.Text(bubble.SceneObject, "Text", token, 24f, new Vector2(0.6f, 0.5f), new Vector2(350f, 96f));
         text.GetComponent<TextLabel>().Alignment = TextAlignment.Left;
         WindowClips.AnimatorWith(bubble.SceneObject, WindowClips.Pop(name + " show")).DefaultState = name + " show";
         return hint;
     }
 
-    /// <summary>A hint over the board with glows on the cells of the one move it allows.</summary>
-    public static SceneObject OnBoard(SceneObject parent, string name, string token, float y, Func<FieldView> field, params GridPoint[] cells) =>
-        Bubble(parent, name, token, y, cells.Select(c => HintMarker.Cells(field, c)).ToArray());
+    /// <summary>A hint on the level screen, kept clear of the board, with glows on the cells of the one move it allows.</summary>
+    public static SceneObject OnBoard(SceneObject parent, string name, string token, LevelView view, params GridPoint[] cells)
+    {
+        var hint = Bubble(parent, name, token, BottomY, cells.Select(c => HintMarker.Cells(() => view.FieldView, c)).ToArray());
+        var placement = hint.AddComponent<BoardHintPlacement>();
+        placement.View = view;
+        placement.Bubble = hint.Find("Bubble").GetComponent<RectTransform>();
+        placement.Cells = cells;
+        return hint;
+    }
 
     static void marker(SceneObject hint, Func<Vector2?> target)
     {

@@ -36,10 +36,9 @@ public static class TutorialBuilder
         var holder = Ui.Stretched(view.SceneObject, "Tutorial hints");
         holder.AddComponent<Canvas>().SortingOrder = 5;
         holder.AddComponent<LevelHints>().View = view;
-        FieldView field() => view.FieldView;
-        SceneObject board(string name, string token, params GridPoint[] cells) => HintBuilder.OnBoard(holder, name, token, Bottom, field, cells);
+        SceneObject board(string name, string token, params GridPoint[] cells) => HintBuilder.OnBoard(holder, name, token, view, cells);
         t.Tutorial1Move = board("Tutorial1Move", "tut_move", new(1, 1), new(2, 1));
-        t.Tutorial1_1Goal = HintBuilder.Bubble(holder, "Tutorial1_1Goal", "tut_goal", Top);
+        t.Tutorial1_1Goal = board("Tutorial1_1Goal", "tut_goal");
         t.Tutorial2MatchGnome = board("Tutorial2MatchGnome", "tut_gnome_match", new(7, 2), new(8, 2));
         t.Tutorial2_1Activate = board("Tutorial2_1Activate", "tut_gnome_use", new(7, 4), new(8, 4));
         t.Tutorial2_2MatchGnomeAgain = board("Tutorial2_2MatchGnomeAgain", "tut_gnome_again", new(2, 5), new GridPoint(2, 6));
@@ -55,7 +54,7 @@ public static class TutorialBuilder
         t.Tutorial5 = discoExplanation(holder);
         t.Tutorial5_1 = board("Tutorial5_1", "tut_disco_match", new(0, 2), new(1, 2));
         t.Tutorial5_2 = board("Tutorial5_2", "tut_disco_use", new(0, 4), new(1, 4));
-        t.Tutorial13 = HintBuilder.Bubble(holder, "Tutorial13", "tut_delivery", Bottom);
+        t.Tutorial13 = board("Tutorial13", "tut_delivery");
     }
 
     /// <summary>The disco explanation stays until the player closes it with its own button.</summary>
