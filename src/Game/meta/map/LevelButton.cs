@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Model;
 
@@ -12,6 +13,9 @@ public sealed class LevelButton : Component, IPointerClickHandler
     public LevelParameters Level;
     public SceneObject Star;
     public AudioSource click;
+
+    /// <summary>Where the character waits, as <see cref="WalkingController.StandOffset"/>; unset uses the walking area's.</summary>
+    public Vector2? StandOffset;
 
     /// <summary>The token's picture for the three states; any left unset keeps the current look.</summary>
     public SpriteRenderer Token;

@@ -17,7 +17,7 @@ public sealed class WalkingController : Component
     public LevelButton[] Levels = [];
     public PlayerView player;
 
-    /// <summary>Where the character stands relative to its level button, before the depth scale; authored per map.</summary>
+    /// <summary>Where the character stands relative to its level button (subtracted), before the depth scale; a button may have its own.</summary>
     public Vector2 StandOffset = new(4f, 0f);
 
     /// <summary>The walking area in local space, y up: <c>Y</c> is its bottom edge; bottom and height set the depth scale.</summary>
@@ -74,7 +74,7 @@ public sealed class WalkingController : Component
         if (player != null && buttons.Length == 0) return player.SceneObject.LocalPosition;
         if (buttons.Length == 0) return Vector2.Zero;
         var button = buttons.FirstOrDefault(b => !isCompleted(b)) ?? buttons[^1];
-        return toLocal(button.SceneObject.Position) - StandOffset * UpperScale;
+        return toLocal(button.SceneObject.Position) - (button.StandOffset ?? StandOffset) * UpperScale;
     }
 
     public Vector2 getClosestOnLine(Vector2 pos) => PathLine.ClosestOnLine(Positions, pos);

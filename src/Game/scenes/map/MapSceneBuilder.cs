@@ -11,8 +11,7 @@ public static class MapSceneBuilder
     const float FirstButtonAt = 0.08f;
     const float LastButtonAt = 0.95f;
     const float ForegroundShift = 3f;
-    static readonly Vector2 standOffset = new(0f, 6.5f);
-    static readonly Vector2 homeDoorPixel = new(455f, 1210f);
+    static readonly Vector2 homeDoorPixel = new(430f, 1210f);
     static readonly Vector2 nextAreaPixel = new(450f, 150f);
     static readonly Vector2 previousAreaPixel = new(130f, 1860f);
 
@@ -53,12 +52,13 @@ public static class MapSceneBuilder
     {
         var area = new SceneObject("Walking area", parent);
         var path = MapPicture.Path();
-        var walking = area.AddComponent<WalkingController>();
-        walking.Pathline = pathLine(area, path);
-        walking.StandOffset = standOffset;
-        walking.walkingAreaBounds = bounds(path);
         var spots = MapPicture.Spread(path, levels.Count, FirstButtonAt, LastButtonAt);
+        var beside = StandSpots.Offsets(spots);
+        var walking = area.AddComponent<WalkingController>();
+        walking.Pathline = pathLine(area, StandSpots.WalkingLine(path, spots, beside));
+        walking.walkingAreaBounds = bounds(path);
         walking.Levels = levels.Select((level, i) => LevelButtonBuilder.Build(area, level, number(level, i), spots[i])).ToArray();
+        for (var i = 0; i < levels.Count; i++) walking.Levels[i].StandOffset = -beside[i] / walking.UpperScale;
         return walking;
     }
 
@@ -69,6 +69,8 @@ public static class MapSceneBuilder
         renderer.Width = 0.25f;
         renderer.Color = Color.FromHex("#c9965a90");
         renderer.SortingOrder = 1;
+        // The sand of the picture shows the way; the walking line runs beside the tokens and stays undrawn.
+        renderer.Enabled = false;
         line.AddComponent<MapPath>().LocalPoints = path;
         return renderer;
     }
