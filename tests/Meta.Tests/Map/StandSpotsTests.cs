@@ -2,7 +2,7 @@ using System.Numerics;
 
 public sealed class StandSpotsTests
 {
-    public static TheoryData<int> AreaSizes => [1, 16, 17];
+    public static TheoryData<int> AreaSizes => [1, 6, 16, 17];
 
     static Vector2[] buttons(int count) => MapPicture.Spread(MapPicture.Path(), count, 0.08f, 0.95f);
 
