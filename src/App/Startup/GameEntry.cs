@@ -18,21 +18,25 @@ public static class GameEntry
         GalleryScene.Register();
         LevelTesterScene.Register();
         var plan = FirstScene(options);
-        LoadingScene.Register(services.ArtProgress, plan.AfterLoading);
-        if (plan.AfterLoading == LevelListScene.Name) ShellScenes.Register(services.ArtProgress);
+        if (plan.WholeGame) ShellScenes.Register(services.ArtProgress);
+        else LoadingScene.Register(services.ArtProgress, plan.AfterLoading);
         safeScene = plan.Safe;
         new SceneObject("Scene switcher").AddComponent<SceneSwitcher>();
         SceneSwitcher.Instance.SwitchTo(plan.Start);
     }
 
-    /// <summary>The scene a run opens with, the one the loading screen hands over to, and the one it falls back to after a fault.</summary>
-    static (string Start, string AfterLoading, string Safe) FirstScene(GameOptions options) => options switch
+    /// <summary>
+    /// The scene a run opens with, the one the loading bar hands over to, and the one it falls back to after a
+    /// fault. The whole game has its own start-up screen and falls back to "main", which shows the map.
+    /// </summary>
+    static (string Start, string AfterLoading, string Safe, bool WholeGame) FirstScene(GameOptions options) => options switch
     {
-        { Tester: true } => (LevelTesterScene.Name, LevelTesterScene.Name, LevelTesterScene.Name),
-        { Gallery: true } => (LoadingScene.Name, GalleryScene.Name, GalleryScene.Name),
-        { SwapDemo: true } => (LoadingScene.Name, DemoScene.Swap(), LevelListScene.Name),
-        { ComboDemo: not null } => (LoadingScene.Name, DemoScene.Combo(options.ComboDemo), LevelListScene.Name),
-        _ => (LoadingScene.Name, GameScenes.First(options.Level), LevelListScene.Name),
+        { Tester: true } => (LevelTesterScene.Name, LevelTesterScene.Name, LevelTesterScene.Name, false),
+        { Gallery: true } => (LoadingScene.Name, GalleryScene.Name, GalleryScene.Name, false),
+        { SwapDemo: true } => (LoadingScene.Name, DemoScene.Swap(), LevelListScene.Name, false),
+        { ComboDemo: not null } => (LoadingScene.Name, DemoScene.Combo(options.ComboDemo), LevelListScene.Name, false),
+        { Level: not null } => (LoadingScene.Name, GameScenes.First(options.Level), LevelListScene.Name, false),
+        _ => (StartupScene.Name, MainScene.Name, MainScene.Name, true),
     };
 
     /// <summary>Unloads every scene and loads the safe one again; at most once every two seconds so a persistent fault cannot thrash.</summary>
