@@ -39,6 +39,7 @@ public sealed partial class TutorialController : Component
     public SceneObject TutorialArmchair;
     public SceneObject[] ListToHide = [];
     TutorialViewModel tutorialViewModel;
+    SceneObject lockingHint;
 
     static readonly GridPoint offBoard = new(0, -1);
 
@@ -74,6 +75,7 @@ public sealed partial class TutorialController : Component
         if (hint == null || !hint.ActiveSelf) yield break;
         yield return new WaitForSeconds(HintDelay);
         hint.SetActive(false);
+        releaseBoardHelp(hint);
     }
 
     /// <summary>The lock takes effect only once the hint is visible.</summary>
@@ -82,6 +84,7 @@ public sealed partial class TutorialController : Component
         yield return showHint(hint);
         LevelView?.SetSpecialMove1(p1);
         LevelView?.SetSpecialMove2(p2);
+        holdBoardHelp(hint);
     }
 
     /// <summary>No move is accepted while the explanation is open: the only allowed point lies off the board.</summary>
@@ -90,8 +93,23 @@ public sealed partial class TutorialController : Component
         yield return new WaitForSeconds(HintDelay);
         while (windowsOpen) yield return null;
         LevelView?.SetSpecialMove1(offBoard);
+        holdBoardHelp(Tutorial5);
         Tutorial5?.SetActive(true);
         while (Tutorial5 != null && Tutorial5.ActiveSelf) yield return null;
         yield return showAndLock(Tutorial5_1, new GridPoint(0, 2), new GridPoint(1, 2));
+    }
+
+    /// <summary>The board's own idle hint would point at some other move than the one this hint allows.</summary>
+    void holdBoardHelp(SceneObject hint)
+    {
+        lockingHint = hint;
+        LevelView?.FieldView?.HoldHelp();
+    }
+
+    void releaseBoardHelp(SceneObject hint)
+    {
+        if (hint != lockingHint) return;
+        lockingHint = null;
+        LevelView?.FieldView?.ReleaseHelp();
     }
 }

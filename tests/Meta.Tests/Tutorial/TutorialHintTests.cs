@@ -70,14 +70,48 @@ public sealed class TutorialHintTests : IDisposable
         view.Play();
         world.Step();
         world.StepSeconds(1f);
-        ((Action)typeof(TutorialViewModel).GetField(slot).GetValue(TutorialViewModel.Instance))();
+        runSlot(slot);
         world.StepSeconds(1f);
         var turns = level.TurnsLeft;
 
         level.TryMove(new GridPoint(x, y), new GridPoint(1, 0));
 
         Assert.Equal(turns, level.TurnsLeft);
-        Assert.True(((SceneObject)typeof(TutorialController).GetField(hint).GetValue(tutorial)).ActiveSelf);
+        Assert.True(hintNamed(hint).ActiveSelf);
+    }
+
+    /// <summary>Left alone, the board blinks a possible move of its own after three idle seconds.</summary>
+    [Theory]
+    [InlineData("ShowTutorial1Move", "Tutorial1Move")]
+    [InlineData("ShowTutorial2_3ActivateGnome", "Tutorial2_3DoubleTap")]
+    [InlineData("ShowTutorial5Disco", "Tutorial5")]
+    public void TheBoardsIdleHintStaysQuietWhileATutorialHintLocksTheBoard(string slot, string hint)
+    {
+        world.State.SetTutorialCompleted(TutorialViewModel.TUTORIAL_1_MOVE);
+        enter("level 01");
+        view.Play();
+        world.Step();
+        runSlot(slot);
+        world.StepSeconds(1f);
+        Assert.True(hintNamed(hint).ActiveSelf);
+
+        Assert.False(boardHintWithin(8f));
+    }
+
+    [Fact]
+    public void TheBoardsIdleHintReturnsOnceTheLockedMoveIsMade()
+    {
+        enter("level 01");
+        view.Play();
+        world.StepSeconds(1f);
+        Assert.True(tutorial.Tutorial1Move.ActiveSelf);
+        Assert.False(boardHintWithin(4f));
+
+        level.TryMove(new GridPoint(1, 1), new GridPoint(1, 0));
+        world.StepSeconds(1f);
+
+        Assert.False(tutorial.Tutorial1Move.ActiveSelf);
+        Assert.True(boardHintWithin(8f));
     }
 
     [Fact]
@@ -124,6 +158,22 @@ public sealed class TutorialHintTests : IDisposable
         level = new LevelViewModel(model, GameSession.ElementsConfig(), game);
         view.SetDataContext(level);
         world.Step(2);
+    }
+
+    static void runSlot(string slot) => ((Action)typeof(TutorialViewModel).GetField(slot).GetValue(TutorialViewModel.Instance))();
+
+    SceneObject hintNamed(string hint) => (SceneObject)typeof(TutorialController).GetField(hint).GetValue(tutorial);
+
+    /// <summary>Steps frame by frame and tells whether any cell of the board lit up meanwhile.</summary>
+    bool boardHintWithin(float seconds)
+    {
+        var lit = false;
+        for (var frame = 0; frame < seconds / SceneWorld.Frame; frame++)
+        {
+            world.Step();
+            lit |= level.Cells.Cast<CellViewModel>().Any(c => c != null && c.Highlighted);
+        }
+        return lit;
     }
 
     IEnumerable<(GridPoint, GridPoint)> allMoves() =>

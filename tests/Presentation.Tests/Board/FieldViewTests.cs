@@ -96,4 +96,35 @@ public class FieldViewTests : BoardTest
         StepSeconds(2f);
         Assert.Equal([(0f, 0f)], ViewModel.Cells.Cast<CellViewModel>().Where(c => c != null && c.Highlighted).Select(c => (c.X, c.Y)));
     }
+
+    [Fact]
+    public void AHeldHintGoesAtOnceAndStaysQuietUntilReleasedOrTheNextLevel()
+    {
+        StepSeconds(3.2f);
+        Assert.True(Lit());
+
+        Field.HoldHelp();
+        Assert.False(Lit());
+        Assert.False(LitWithin(8f));
+
+        Field.ReleaseHelp();
+        Assert.True(LitWithin(4f));
+
+        Field.HoldHelp();
+        Field.SetDataContext(new LevelViewModel(TestLevels.Start(TestLevels.Definition(TestLevels.Meadow)), TestLevels.Config(), new Game(TestLevels.Offers)));
+        Assert.True(LitWithin(4f));
+    }
+
+    bool Lit() => Field.DataContext.Cells.Cast<CellViewModel>().Any(c => c != null && c.Highlighted);
+
+    bool LitWithin(float seconds)
+    {
+        var lit = false;
+        for (var frame = 0; frame < seconds / Frame; frame++)
+        {
+            Steps(1);
+            lit |= Lit();
+        }
+        return lit;
+    }
 }

@@ -7,7 +7,7 @@ using MVVM;
 /// <summary>
 /// The board: one piece view per piece view model in the level's list and one cell view per cell.
 /// Drags and double taps become moves unless animations are live or input is held after a move;
-/// after <see cref="HelpTime"/> seconds without input the cells of a possible move blink.
+/// after <see cref="HelpTime"/> seconds without input the cells of a possible move blink, unless the hint is held.
 /// </summary>
 public class FieldView : View<LevelViewModel>
 {
@@ -26,6 +26,7 @@ public class FieldView : View<LevelViewModel>
     public AudioSource JellyTap;
     float timeSinceAction;
     bool helpShown;
+    bool helpHeld;
     public bool disableInput;
     ObservableList<ElementViewModel> subscribedElements;
 
@@ -41,7 +42,7 @@ public class FieldView : View<LevelViewModel>
 
     public override void Update()
     {
-        if (IsEffectsLive) return;
+        if (IsEffectsLive || helpHeld) return;
         timeSinceAction += Time.DeltaTime;
         if (!helpShown && timeSinceAction > HelpTime) helpShown = true;
     }
@@ -80,11 +81,29 @@ public class FieldView : View<LevelViewModel>
 
     public void DisableInput() => disableInput = true;
 
+    /// <summary>
+    /// Hides the idle hint and keeps it quiet until <see cref="ReleaseHelp"/> or the next level: while a
+    /// tutorial hint allows one move only, blinking some other move would contradict it.
+    /// </summary>
+    public void HoldHelp()
+    {
+        helpHeld = true;
+        if (DataContext != null) hideHelp();
+    }
+
+    /// <summary>The idle hint counts its quiet time again from now.</summary>
+    public void ReleaseHelp()
+    {
+        helpHeld = false;
+        timeSinceAction = 0;
+    }
+
     protected override void DataContextChanged()
     {
         if (subscribedElements != null) subscribedElements.CollectionChanged -= Elements_CollectionChanged;
         subscribedElements = DataContext.Elements;
         subscribedElements.CollectionChanged += Elements_CollectionChanged;
+        helpHeld = false;
         ClearBoard();
         foreach (var element in DataContext.Elements) CreateElementViewFor(element);
         foreach (CellViewModel cell in DataContext.Cells)
