@@ -1,3 +1,4 @@
+using Engine;
 using Model;
 
 public sealed class LevelButtonTests : IDisposable
@@ -61,4 +62,29 @@ public sealed class LevelButtonTests : IDisposable
         var heights = world.Buttons.Select(b => b.SceneObject.LocalPosition.Y).ToArray();
         Assert.Equal(heights.Order(), heights);
     }
+
+    /// <summary>The map picture's trees reach under some numbers and the foreground leaves drift over them.</summary>
+    [Fact]
+    public void EveryLevelNumberIsDrawnAboveTheWholeMapOnALightRim()
+    {
+        world.Open(6);
+        world.Step();
+
+        var draws = world.Runtime.BuildDrawList().ToList();
+        var lastSprite = draws.FindLastIndex(d => d.Kind == DrawKind.Sprite && d.Layer == DrawLayer.World);
+        var dark = Color.FromHex("#4a2c1d");
+        foreach (var number in Enumerable.Range(1, 6).Select(n => n.ToString()))
+        {
+            var copies = draws.Select((d, i) => (d, i)).Where(x => x.d.Kind == DrawKind.Text && x.d.Text == number).ToList();
+            var (label, at) = copies.Single(x => x.d.Color == dark);
+            var rim = copies.Where(x => x.d.Color != dark).ToList();
+
+            Assert.True(at > lastSprite, $"number {number} is drawn under a map sprite");
+            Assert.True(rim.Count >= 4 && rim.All(x => x.i < at && brightness(x.d.Color) > 0.8f), $"number {number} has no light rim under it");
+            Assert.True(rim.Select(x => x.d.Center.X).Max() > label.Center.X && rim.Select(x => x.d.Center.X).Min() < label.Center.X);
+            Assert.True(rim.Select(x => x.d.Center.Y).Max() > label.Center.Y && rim.Select(x => x.d.Center.Y).Min() < label.Center.Y);
+        }
+    }
+
+    static float brightness(Color c) => (c.R + c.G + c.B) / 3f;
 }

@@ -4,6 +4,8 @@ using Engine;
 /// <summary>A short text drawn at its object's world position, sized in world units so it scrolls and scales with the map.</summary>
 public sealed class WorldLabel : Component, IDrawable
 {
+    const int HaloSteps = 8;
+
     public string Text { get; set; } = "";
 
     /// <summary>Letter height in world units before the object's scale.</summary>
@@ -12,24 +14,45 @@ public sealed class WorldLabel : Component, IDrawable
     public Color Color { get; set; } = Color.White;
     public int SortingOrder { get; set; }
 
+    /// <summary>
+    /// Colour of a rim drawn around the letters, so they stay readable where the picture behind them is
+    /// as dark as the text (a tree's outline); none while it is clear.
+    /// </summary>
+    public Color Halo { get; set; } = Color.Clear;
+
+    /// <summary>Width of the rim as a share of the letter height.</summary>
+    public float HaloWidth { get; set; } = 0.08f;
+
     public void CollectDraws(DrawList list, DrawContext context)
     {
         if (string.IsNullOrEmpty(Text)) return;
         var camera = context.Camera;
         var fontSize = Height * Math.Abs(SceneObject.LossyScale.Y) * camera.UnitsToScreen;
-        list.Add(new DrawCommand
+        var center = camera.WorldToScreenPoint(SceneObject.Position);
+        if (Halo.A > 0f)
         {
-            Kind = DrawKind.Text,
-            Text = Text,
-            FontSize = fontSize,
-            Center = camera.WorldToScreenPoint(SceneObject.Position),
-            Size = new Vector2(fontSize * Text.Length, fontSize * 1.4f),
-            Alignment = TextAlignment.Center,
-            Color = context.Fade(Color),
-            Clip = context.Clip,
-            Layer = DrawLayer.World,
-            SortingOrder = SortingOrder,
-            Sequence = context.CreationIndex,
-        });
+            for (var i = 0; i < HaloSteps; i++)
+            {
+                var angle = MathF.Tau * i / HaloSteps;
+                var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * fontSize * HaloWidth;
+                list.Add(command(context, fontSize, center + offset, Halo));
+            }
+        }
+        list.Add(command(context, fontSize, center, Color));
     }
+
+    DrawCommand command(DrawContext context, float fontSize, Vector2 center, Color color) => new()
+    {
+        Kind = DrawKind.Text,
+        Text = Text,
+        FontSize = fontSize,
+        Center = center,
+        Size = new Vector2(fontSize * Text.Length, fontSize * 1.4f),
+        Alignment = TextAlignment.Center,
+        Color = context.Fade(color),
+        Clip = context.Clip,
+        Layer = DrawLayer.World,
+        SortingOrder = SortingOrder,
+        Sequence = context.CreationIndex,
+    };
 }

@@ -43,7 +43,9 @@ public static class LevelButtonBuilder
         text.Text = number.ToString();
         text.Height = 1.2f;
         text.Color = Color.FromHex("#4a2c1d");
-        text.SortingOrder = TokenOrder + 1;
+        // The picture's trees and their dark outlines reach under some numbers, and leaves drift over the map.
+        text.Halo = Color.FromHex("#fff4dc");
+        text.SortingOrder = MapForeground.Order + 1;
     }
 
     static Sprite ui(string name) => new("ui/" + name, TokenPixelsPerUnit);

@@ -5,7 +5,8 @@ using Engine;
 public static class MapForeground
 {
     const int LeafCount = 14;
-    const int Order = 30;
+    /// <summary>Sorting order of the leaves: above everything on the map but the level numbers.</summary>
+    public const int Order = 30;
 
     public static SceneObject Build(SceneObject parent, Vector2 picture, string seedName)
     {
