@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 
 /// <summary>
@@ -9,13 +8,6 @@ public static class LevelScene
 {
     public const string Name = "level";
 
-    /// <summary>Half the visible world height: the board of 9 cells spans the 540 screen units' width with a margin.</summary>
-    const float CameraSize = 9.6f;
-
-    /// <summary>Middle of the board in the world, a little below the screen's middle to leave room for the goal panel.</summary>
-    static readonly Vector2 BoardCentre = new(0f, -0.6f);
-    const float BoardSpan = 10.1f;
-
     static string requested;
 
     public static void Register(string exitScene) => SceneManager.Register(Name, _ => Build(exitScene));
@@ -25,24 +17,12 @@ public static class LevelScene
 
     static void Build(string exitScene)
     {
-        var camera = new SceneObject("Camera").AddComponent<Camera>();
-        camera.OrthographicSize = CameraSize;
-        camera.BackgroundColor = Color.FromHex("#8cc46c");
-        Background();
         var world = new SceneObject("Level");
+        LevelLayout.Backdrop(world);
         var view = LevelLayout.Build(world).View;
         view.Ost = BackgroundMusic(world);
         Ui.ClickSoundOn(world);
         Controller(world, view, exitScene);
-    }
-
-    static void Background()
-    {
-        var background = new SceneObject("Background");
-        var renderer = background.AddComponent<SpriteRenderer>();
-        renderer.Sprite = new Sprite("backgrounds/level", 50f);
-        renderer.SortingOrder = -100;
-        background.AddComponent<FitInCameraField>();
     }
 
     static AudioSource BackgroundMusic(SceneObject parent)
@@ -62,8 +42,8 @@ public static class LevelScene
         controller.LevelView = view;
         controller.ElementsConfig = GameSession.ElementsConfig();
         controller.ExitScene = exitScene;
-        controller.BoardCentre = BoardCentre;
-        controller.BoardSpan = BoardSpan;
+        controller.BoardCentre = LevelLayout.BoardCentre;
+        controller.BoardSpan = LevelLayout.BoardSpan;
         controller.StartLevel = StartDefinition();
     }
 

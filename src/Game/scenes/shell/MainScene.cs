@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Model;
 
@@ -10,11 +9,6 @@ using Model;
 public static class MainScene
 {
     public const string Name = LoadingScreenController.MainScene;
-
-    /// <summary>Half the world height the board is shown in, the board's middle and its largest span, in world units.</summary>
-    const float LevelCameraSize = 9.6f;
-    static readonly Vector2 BoardCentre = new(0f, -0.6f);
-    const float BoardSpan = 10.1f;
 
     /// <summary>Each continuation costs more than the one before within one attempt; the last one repeats.</summary>
     public static readonly NoTurnsOffer[] NoTurnsOffers =
@@ -32,8 +26,8 @@ public static class MainScene
         var controller = root.AddComponent<GameController>();
         controller.NoTurnsOffers = NoTurnsOffers;
         controller.ElementsConfig = GameSession.ElementsConfig();
-        controller.BoardCentre = BoardCentre;
-        controller.BoardSpan = BoardSpan;
+        controller.BoardCentre = LevelLayout.BoardCentre;
+        controller.BoardSpan = LevelLayout.BoardSpan;
         controller.Ost = music(root);
         controller.MapCamera = mapCamera();
         level(controller);
@@ -81,13 +75,7 @@ public static class MainScene
     static void level(GameController controller)
     {
         var world = new SceneObject("Level");
-        var camera = new SceneObject("Level camera", world).AddComponent<Camera>();
-        camera.OrthographicSize = LevelCameraSize;
-        camera.BackgroundColor = Color.FromHex("#8cc46c");
-        var background = new SceneObject("Background", world).AddComponent<SpriteRenderer>();
-        background.Sprite = new Sprite("backgrounds/level", 50f);
-        background.SortingOrder = -100;
-        background.SceneObject.AddComponent<FitInCameraField>();
+        LevelLayout.Backdrop(world);
         var view = LevelLayout.Build(world).View;
         view.Ost = controller.Ost;
         SettingsScreenBuilder.AddFieldPanel(view.BoosterHolder);
