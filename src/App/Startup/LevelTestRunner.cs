@@ -1,5 +1,3 @@
-using Engine;
-
 namespace App;
 
 /// <summary>The tester's command-line modes: no window, the result on standard output and nothing else there.</summary>
@@ -9,7 +7,6 @@ public static class LevelTestRunner
 
     public static int Run(GameOptions options)
     {
-        if (options.Seed is { } seed) RandomSource.Seed(seed);
         return options.TestLevel != null
             ? LevelTesterCommand.TestLevel(options.TestLevel, options.Runs, options.Seed, Console.Out)
             : LevelTesterCommand.TestLevels(options.TestLevels, options.Runs, options.Seed, options.CsvPath, Console.Out);

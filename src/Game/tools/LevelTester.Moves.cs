@@ -109,7 +109,6 @@ public partial class LevelTester
     /// <summary>Random picks until a turn is made; a refused pick is not drawn again, and no move at all ends the run.</summary>
     void randomMove(List<Move> moves)
     {
-        var random = Random ?? Engine.RandomSource.Shared;
         var candidates = new List<Move>(moves);
         var t0 = level.Turn;
         while (level.Turn == t0 && runnign)

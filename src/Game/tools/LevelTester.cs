@@ -21,6 +21,8 @@ public partial class LevelTester : Component
     /// <summary>Draws of the random policy and of every run's level; the shared source unless set.</summary>
     public RandomSource Random { get; set; }
 
+    RandomSource random => Random ?? RandomSource.Shared;
+
     /// <summary>Set once a series has written its statistics.</summary>
     public string Statistics { get; private set; }
 
@@ -90,7 +92,7 @@ public partial class LevelTester : Component
             level.LevelCompleted -= Level_LevelCompleted;
             level.LevelFailed -= Level_LevelFailed;
         }
-        level = new Level(LevelParameters, [], progress: null, reports: null, random: Random ?? RandomSource.Shared);
+        level = new Level(LevelParameters, [], progress: null, reports: null, random: random);
         level.Init();
         level.LevelCompleted += Level_LevelCompleted;
         level.LevelFailed += Level_LevelFailed;
