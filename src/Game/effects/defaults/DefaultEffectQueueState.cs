@@ -131,15 +131,12 @@ public sealed class DefaultEffectQueueState : EffectQueueState
     public IEnumerator AnimateElementDeletion(ElementDeletedMessage message, AudioSource playSound, float delay = 0)
     {
         yield return new WaitForSeconds(delay);
-        if (message.GoalIndex >= 0) StartAnimateGoal(message);
+        BeginDeletion(message);
         if (playSound != null)
         {
             playSound.Pitch = RandomSource.Shared.Range(0.95f, 1.05f);
             playSound.Play();
         }
-        var e = message.Element;
-        e.AnimationName = NameOf(animations.ElementDeletion);
-        e.Effect = "delete";
         yield return Frames.HoldAfterFrame(Length(animations.ElementDeletion) * 0.5f);
         Vanish(message);
     }
