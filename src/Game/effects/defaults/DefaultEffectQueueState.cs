@@ -71,9 +71,7 @@ public sealed class DefaultEffectQueueState : EffectQueueState
 
     public override void ElementMoved(ElementMovedMessage message)
     {
-        var top = TopAt(message.NewPos);
-        var follow = top != message.Element ? top : null;
-        SetTop(message.NewPos, message.Element);
+        var follow = TakeTop(message.NewPos, message.Element);
         effectsQueue.Enqueue(new ElementMovementEffect(MOVED_PHASE, () => AnimateElementMovement(message, follow), message.Element));
     }
 
@@ -86,12 +84,7 @@ public sealed class DefaultEffectQueueState : EffectQueueState
             Enqueue(ADDED_PHASE, () => AnimateElementReplaced(message));
             return;
         }
-        ElementViewModel follow = null;
-        if (TopAt(p) != message.Element)
-        {
-            follow = TopAt(p);
-            SetTop(p, message.Element);
-        }
+        var follow = TakeTop(p, message.Element);
         effectsQueue.Enqueue(new ElementMovementEffect(MOVED_PHASE, () => AnimateElementAddedFollow(message, follow), message.Element));
     }
 
@@ -233,6 +226,14 @@ public sealed class DefaultEffectQueueState : EffectQueueState
     {
         element.AnimationName = NameOf(animations.ElementBounce);
         yield return Frames.HoldAfterFrame(Length(animations.ElementBounce));
+    }
+
+    /// <summary>Makes the piece the one heading for p; returns the piece it trails there, if another.</summary>
+    ElementViewModel TakeTop(GridPoint p, ElementViewModel element)
+    {
+        var top = TopAt(p);
+        SetTop(p, element);
+        return top != element ? top : null;
     }
 
     ElementViewModel TopAt(GridPoint p) => IsOnMap(p) ? futureElementsMap[p.x, p.y] : null;
