@@ -124,7 +124,6 @@ public class FieldView : View<LevelViewModel>
         }
         foreach (var piece in SceneObject.Children.Select(c => c.GetComponent<ElementView>()).Where(c => c != null).ToList())
             SceneObject.Destroy(piece.SceneObject);
-        foreach (var piece in elements.Values) SceneObject.Destroy(piece.SceneObject);
         elements.Clear();
     }
 
