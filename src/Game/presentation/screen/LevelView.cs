@@ -169,7 +169,9 @@ public class LevelView : View<LevelViewModel>
         var state = DataContext.State;
         if (state == LevelViewModel.LevelState.Failed)
         {
-            StartCoroutine(DataContext.Lives <= 0 ? noLivesRoutine() : noMovesRoutine());
+            StartCoroutine(DataContext.Lives <= 0
+                ? failedRoutine(FailedWindowNoLives, NoLivesControl, LevelNoLivesShow)
+                : failedRoutine(FailedWindow?.SceneObject, NoMovesControl, LevelNoMovesShow, () => FailedWindow?.UpdateView(DataContext)));
             StartCoroutine(hideSidePanelRoutine());
         }
         else
@@ -255,24 +257,15 @@ public class LevelView : View<LevelViewModel>
         FieldView.disableInput = true;
     }
 
-    IEnumerator noMovesRoutine()
+    /// <summary>Opens the out-of-turns or the no-lives window once the board's animations are over.</summary>
+    IEnumerator failedRoutine(SceneObject window, Animator control, AnimationClip show, Action prepare = null)
     {
-        FailedWindow?.SceneObject.SetActive(false);
+        window?.SetActive(false);
         while (IsEffectsLive) yield return null;
         LevelFailedSound?.Play();
-        FailedWindow?.UpdateView(DataContext);
-        FailedWindow?.SceneObject.SetActive(true);
-        PlayState(NoMovesControl, LevelNoMovesShow);
-        FieldView.disableInput = true;
-    }
-
-    IEnumerator noLivesRoutine()
-    {
-        FailedWindowNoLives?.SetActive(false);
-        while (IsEffectsLive) yield return null;
-        LevelFailedSound?.Play();
-        FailedWindowNoLives?.SetActive(true);
-        PlayState(NoLivesControl, LevelNoLivesShow);
+        prepare?.Invoke();
+        window?.SetActive(true);
+        PlayState(control, show);
         FieldView.disableInput = true;
     }
 
