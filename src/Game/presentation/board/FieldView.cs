@@ -138,7 +138,9 @@ public class FieldView : View<LevelViewModel>
     void Elements_CollectionChanged(object sender)
     {
         var list = DataContext.Elements;
-        foreach (var gone in elements.Keys.Where(e => !list.Contains(e)).ToList())
+        // Runs on every piece added or removed, so membership is looked up in a set rather than the list.
+        var present = list.ToHashSet();
+        foreach (var gone in elements.Keys.Where(e => !present.Contains(e)).ToList())
         {
             var view = elements[gone];
             view.SetDataContext(null);
