@@ -59,19 +59,16 @@ public partial class Level
     PositionSet settle()
     {
         var moved = spareSets.Rent();
-        fillEmptyCells(moved);
-        fillQueue();
-        if (!physicsTick(moved)) return moved;
-        var repeats = 0;
-        var moving = true;
-        while (moving && repeats < MaxSettleRepeats)
+        var ticks = 0;
+        do
         {
             fillEmptyCells(moved);
             fillQueue();
-            moving = physicsTick(moved);
-            repeats++;
+            ticks++;
         }
-        if (repeats == MaxSettleRepeats) Log.Error("WTF GLORB?");
+        while (physicsTick(moved) && ticks <= MaxSettleRepeats);
+        // The tick past the cap still runs; the error tells that every tick up to the cap moved something.
+        if (ticks > MaxSettleRepeats) Log.Error("WTF GLORB?");
         return moved;
     }
 
