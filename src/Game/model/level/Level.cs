@@ -117,13 +117,8 @@ public partial class Level : GameState
     {
         var current = lp;
         var counter = 0;
-        while (current.AttemptsToFail > 0 && current.EasierVersion != null)
+        while (counter < EasierWalkCap && current.AttemptsToFail > 0 && current.EasierVersion != null)
         {
-            if (counter >= EasierWalkCap)
-            {
-                counter++;
-                break;
-            }
             counter++;
             if ((progress?.GetLevelFailedAttempts(current.AssetName) ?? 0) < current.AttemptsToFail) break;
             current = current.EasierVersion;
