@@ -133,7 +133,7 @@ public partial class Level
         while (index < cells.Count)
         {
             var p = cells[index];
-            var e = field.IsInFieldBounds(p) ? field.Elements[p] : null;
+            var e = pieceAt(p);
             if (e is DiscoElement disco && cells.Count > 1) disco.SetElement(pieceAt(cells[index == 0 ? 1 : index - 1]));
             if (e is not PowerElement power)
             {
