@@ -28,7 +28,7 @@ public partial class Level
 
     public Combination GetReplacementsCombination(NoTurnsOffer offer)
     {
-        var combo = new Combination { Cells = [], Replacements = new OrderedDictionary<GridPoint, BaseElement>() };
+        var combo = newPlacements();
         addReplecements(ref combo, offer.ExtraBottles, () => new BombElement());
         addReplecements(ref combo, offer.ExtraChickens, () => new ChickenElement());
         addReplecements(ref combo, offer.ExtraDiscoshrooms, () => new DiscoElement());
@@ -63,13 +63,15 @@ public partial class Level
             progress.Chickens -= chickens;
             progress.Gnomes -= gnomes;
         }
-        var combo = new Combination { Cells = [], Replacements = new OrderedDictionary<GridPoint, BaseElement>() };
+        var combo = newPlacements();
         addReplecements(ref combo, gnomes, () => new BombElement());
         addReplecements(ref combo, discos, () => new DiscoElement());
         addReplecements(ref combo, chickens, () => new ChickenElement());
         addReplecements(ref combo, gnomes, newGnome);
         applyPlacements(combo);
     }
+
+    static Combination newPlacements() => new() { Cells = [], Replacements = new OrderedDictionary<GridPoint, BaseElement>() };
 
     BaseElement newGnome() => new RocketElement(Random.Range(0f, 1f) < 0.5f ? new GridPoint(1, 0) : new GridPoint(0, 1));
 
