@@ -21,12 +21,7 @@ internal static class BoardRows
             Array.Fill(result, fallback);
             return result;
         }
-        checkRowCount(field, rows.Count, height);
-        for (var y = 0; y < height; y++)
-        {
-            var cells = cellsOf(field, rows[y], y, width);
-            for (var x = 0; x < width; x++) result[y * width + x] = parse(field, cells[x], x, y, code);
-        }
+        fill(field, rows, width, height, result, (cell, x, y) => parse(field, cell, x, y, code));
         return result;
     }
 
@@ -35,19 +30,20 @@ internal static class BoardRows
         const string field = "RawFlowDirections";
         var rows = json.Array(field);
         if (rows.Count == 0) return null;
-        checkRowCount(field, rows.Count, height);
         var result = new GridPoint[width * height];
-        for (var y = 0; y < height; y++)
-        {
-            var cells = cellsOf(field, rows[y], y, width);
-            for (var x = 0; x < width; x++) result[y * width + x] = parseFlow(field, cells[x], x, y);
-        }
+        fill(field, rows, width, height, result, (cell, x, y) => parseFlow(field, cell, x, y));
         return result;
     }
 
-    static void checkRowCount(string field, int count, int height)
+    /// <summary>Checks the row and cell counts and parses each cell into its row-major place.</summary>
+    static void fill<T>(string field, IReadOnlyList<JsonElement> rows, int width, int height, T[] result, Func<JsonElement, int, int, T> parseCell)
     {
-        if (count != height) throw new LevelDefinitionException(field, $"{count} rows, expected {height} (Height)");
+        if (rows.Count != height) throw new LevelDefinitionException(field, $"{rows.Count} rows, expected {height} (Height)");
+        for (var y = 0; y < height; y++)
+        {
+            var cells = cellsOf(field, rows[y], y, width);
+            for (var x = 0; x < width; x++) result[y * width + x] = parseCell(cells[x], x, y);
+        }
     }
 
     /// <summary>A row as a list of cell entries: the characters of a string or the items of an array.</summary>
