@@ -154,7 +154,7 @@ public partial class Level
         if (!field.IsCellActive(position) || field.Elements[position] == null)
         {
             if (field.IsInFieldBounds(position)) unlocked?.Add(position);
-            removeBranchesAndBoxesAtPoint(position);
+            removeBranchesAndBoxesAt(position, unlocked);
             return;
         }
         var piece = field.Elements[position];
@@ -165,20 +165,14 @@ public partial class Level
 
     void removeBranchesAndBoxesAroundPoint(GridPoint point, PositionSet unlocked)
     {
-        foreach (var offset in PowerArea.CrossOffsets)
-        {
-            var cell = point + offset;
-            if (!field.IsCellActive(cell)) continue;
-            if (field.HasEffectOn(cell, FieldEffect.Branches)) unlockCell(cell, FieldEffect.Branches, LevelStats.BranchesRemoved, unlocked);
-            if (field.HasEffectOn(cell, FieldEffect.Stump)) unlockCell(cell, FieldEffect.Stump, LevelStats.StumpsRemoved, unlocked);
-        }
+        foreach (var offset in PowerArea.CrossOffsets) removeBranchesAndBoxesAt(point + offset, unlocked);
     }
 
-    void removeBranchesAndBoxesAtPoint(GridPoint position)
+    void removeBranchesAndBoxesAt(GridPoint cell, PositionSet unlocked)
     {
-        if (!field.IsCellActive(position)) return;
-        if (field.HasEffectOn(position, FieldEffect.Branches)) removeEffect(position, FieldEffect.Branches, LevelStats.BranchesRemoved);
-        if (field.HasEffectOn(position, FieldEffect.Stump)) removeEffect(position, FieldEffect.Stump, LevelStats.StumpsRemoved);
+        if (!field.IsCellActive(cell)) return;
+        if (field.HasEffectOn(cell, FieldEffect.Branches)) unlockCell(cell, FieldEffect.Branches, LevelStats.BranchesRemoved, unlocked);
+        if (field.HasEffectOn(cell, FieldEffect.Stump)) unlockCell(cell, FieldEffect.Stump, LevelStats.StumpsRemoved, unlocked);
     }
 
     void RaiseElementDeleted(GridPoint position, BaseElement element) =>
