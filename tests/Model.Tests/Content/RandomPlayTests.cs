@@ -10,6 +10,8 @@ public class RandomPlayTests
 {
     const int ActionsPerLevel = 400;
 
+    static readonly GridPoint[] Directions = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
+
     public static TheoryData<string> LevelNames => [.. ContentLevels.Library().Levels.Select(l => l.AssetName)];
 
     [Theory]
@@ -67,13 +69,12 @@ public class RandomPlayTests
         }
         var origin = new GridPoint(random.Range(0, field.Width), random.Range(0, field.Height));
         if (roll < 10) return level.TryActivate(origin);
-        GridPoint[] directions = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
-        return level.TryMove(origin, directions[random.Range(0, 4)]);
+        return level.TryMove(origin, Directions[random.Range(0, Directions.Length)]);
     }
 
     static bool tryHintSwap(Level level, GridPoint point)
     {
-        foreach (var direction in new GridPoint[] { new(1, 0), new(-1, 0), new(0, 1), new(0, -1) })
+        foreach (var direction in Directions)
         {
             if (level.Field.IsCellCanMove(point + direction) && level.TryMove(point, direction)) return true;
         }
