@@ -41,7 +41,7 @@ public partial class Level
             if (point != firstAllowedPoint) return false;
             specialMove = false;
         }
-        if (!field.IsCellActive(point) || !field.IsCellCanMove(point)) return false;
+        if (!field.IsCellCanMove(point)) return false;
         if (field.Elements[point] is DiscoElement) return false;
         if (!matchPass(true, [point])) return false;
         nextTurn();
