@@ -18,7 +18,7 @@ public sealed class LevelTesterPanel : Component
 
     public override void Start()
     {
-        levels = LevelLibrary.Load().Levels;
+        levels = GameSession.Levels.Levels;
         Tester.SeriesFinished += text => StatisticsLabel.Text = text;
         Refresh();
     }
