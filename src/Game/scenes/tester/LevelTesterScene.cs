@@ -22,7 +22,7 @@ public static class LevelTesterScene
         panel.RunsLabel = Row(sheet, "Runs", 190f, panel.FewerRuns, panel.MoreRuns);
         Ui.Button(sheet, "Test", "Test", "ui/button_green", Top, new Vector2(190f, 64f), new Vector2(-110f, 265f), panel.Test);
         Ui.Button(sheet, "Cancel", "Cancel", "ui/button_orange", Top, new Vector2(190f, 64f), new Vector2(110f, 265f), panel.Cancel);
-        panel.Tester.progressBar = ProgressBar(sheet, 335f);
+        panel.Tester.progressBar = Ui.ProgressBar(sheet, "Progress bar", Top, new Vector2(440f, 30f), new Vector2(0f, 335f));
         panel.ProgressLabel = Ui.Label(sheet, "Progress", "", 18f, Top, new Vector2(440f, 28f), new Vector2(0f, 372f));
         panel.StatisticsLabel = Ui.Label(sheet, "Statistics", "", 15f, Top, new Vector2(440f, 480f), new Vector2(0f, 640f));
         panel.StatisticsLabel.Alignment = TextAlignment.TopLeft;
@@ -32,20 +32,9 @@ public static class LevelTesterScene
     static TextLabel Row(SceneObject sheet, string caption, float y, Action previous, Action next)
     {
         Ui.Label(sheet, caption + " caption", caption, 22f, Top, new Vector2(110f, 40f), new Vector2(-180f, y));
-        Ui.Button(sheet, caption + " previous", "‹", "ui/button_round", Top, new Vector2(56f, 56f), new Vector2(-90f, y), previous);
+        Ui.Button(sheet, caption + " previous", "<", "ui/button_round", Top, new Vector2(56f, 56f), new Vector2(-90f, y), previous);
         var value = Ui.Label(sheet, caption + " value", "", 22f, Top, new Vector2(200f, 40f), new Vector2(50f, y));
-        Ui.Button(sheet, caption + " next", "›", "ui/button_round", Top, new Vector2(56f, 56f), new Vector2(190f, y), next);
+        Ui.Button(sheet, caption + " next", ">", "ui/button_round", Top, new Vector2(56f, 56f), new Vector2(190f, y), next);
         return value;
-    }
-
-    static Slider ProgressBar(SceneObject sheet, float y)
-    {
-        var size = new Vector2(440f, 30f);
-        var back = Ui.Sliced(sheet, "Progress bar", "ui/progress_bar_back", 14f, Top, size, new Vector2(0f, y)).SceneObject;
-        var fill = Ui.Sliced(back, "Fill", "ui/progress_bar_fill", 14f, new Vector2(0.5f), size);
-        var slider = back.AddComponent<Slider>();
-        slider.Interactable = false;
-        slider.Fill = fill.SceneObject.GetComponent<RectTransform>();
-        return slider;
     }
 }

@@ -54,6 +54,20 @@ public static class Ui
         host.AddComponent<ClickSound>().click = click;
     }
 
+    /// <summary>A bar that fills from the left with a slider's value (0..1 unless its range is changed); the player cannot drag it.</summary>
+    public static Slider ProgressBar(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 position)
+    {
+        var back = Sliced(parent, name, "ui/progress_bar_back", 14f, anchor, size, position).SceneObject;
+        var fill = Stretched(back, "Fill").AddComponent<Image>();
+        fill.Sprite = new Sprite("ui/progress_bar_fill");
+        fill.Border = SliceBorder.Uniform(14f);
+        fill.RaycastTarget = false;
+        var slider = back.AddComponent<Slider>();
+        slider.Interactable = false;
+        slider.Fill = fill.SceneObject.GetComponent<RectTransform>();
+        return slider;
+    }
+
     /// <summary>A full-screen veil that darkens what is behind a window and keeps the pointer from reaching it.</summary>
     public static void Veil(SceneObject parent)
     {
