@@ -6,6 +6,17 @@ public static class MusicBed
     public const string Map = "music_map";
     public const string Level = "music_level";
 
+    /// <summary>A looping half-volume source of <paramref name="bed"/> on <paramref name="parent"/> that starts when the scene does.</summary>
+    public static AudioSource Source(SceneObject parent, string bed)
+    {
+        var ost = parent.AddComponent<AudioSource>();
+        ost.Clip = AudioLibrary.Get(bed);
+        ost.Loop = true;
+        ost.Volume = 0.5f;
+        ost.PlayOnAwake = true;
+        return ost;
+    }
+
     /// <summary>Starts <paramref name="bed"/> from its beginning unless it is already the source's clip; a muted (disabled) source stays silent.</summary>
     public static void Play(AudioSource ost, string bed)
     {

@@ -28,7 +28,7 @@ public static class MainScene
         controller.ElementsConfig = GameSession.ElementsConfig();
         controller.BoardCentre = LevelLayout.BoardCentre;
         controller.BoardSpan = LevelLayout.BoardSpan;
-        controller.Ost = music(root);
+        controller.Ost = MusicBed.Source(root, MusicBed.Map);
         controller.MapCamera = mapCamera();
         level(controller);
         TutorialBuilder.Create(root, controller.LevelView);
@@ -60,15 +60,6 @@ public static class MainScene
         var click = root.AddComponent<ClickSound>();
         click.click = ShellUi.Sound(root, "button_click");
         click.close = ShellUi.Sound(root, "whoosh");
-    }
-
-    static AudioSource music(SceneObject root)
-    {
-        var ost = ShellUi.Sound(root, MusicBed.Map);
-        ost.Loop = true;
-        ost.Volume = 0.5f;
-        ost.PlayOnAwake = true;
-        return ost;
     }
 
     /// <summary>The level's world (its own camera, the meadow, the board) and its screen, shown only while a level is.</summary>
