@@ -57,9 +57,8 @@ public static class MainScene
         root.AddComponent<NotificationController>();
         root.AddComponent<NotificationToast>();
         root.AddComponent<PurchaseController>();
-        var click = root.AddComponent<ClickSound>();
-        click.click = ShellUi.Sound(root, "button_click");
-        click.close = ShellUi.Sound(root, "whoosh");
+        Ui.ClickSoundOn(root);
+        root.GetComponent<ClickSound>().close = ShellUi.Sound(root, "whoosh");
     }
 
     /// <summary>The level's world (its own camera, the meadow, the board) and its screen, shown only while a level is.</summary>
