@@ -87,7 +87,7 @@ public sealed partial class GameController : View<Game>
         if (cooldown > 0f) cooldown -= Time.DeltaTime;
         if (Game == null) return;
         Game.Update();
-        if (Game.Lives > 4) return;
+        if (Game.Lives >= UserStateController.FullLives) return;
         var remaining = TimerText.Format(Game.LiveRestoreTime - (GameClock.Now - Game.CountingTime));
         setText(LivesTimerLabel, remaining);
         setText(BuyLivesTimer, remaining);

@@ -9,7 +9,7 @@ namespace Model;
 /// </summary>
 public sealed class Game : ModelBase, IPayoutReceiver
 {
-    const int FullLives = 5;
+    const int FullLives = UserStateController.FullLives;
     const int LivesRefillPrice = 900;
     const int LivesPerRefill = 5;
 

@@ -7,7 +7,7 @@ using Engine;
 /// </summary>
 public sealed class UserStateController : Model.ILevelProgress
 {
-    const int FullLives = 5;
+    public const int FullLives = 5;
     const string CountingTimeKey = "CountingTime";
     const string FailedAttemptsKey = "failedAttempts";
     const string CompletedLevelsKey = "completedLevels";
