@@ -20,18 +20,9 @@ public static class LevelScene
         var world = new SceneObject("Level");
         LevelLayout.Backdrop(world);
         var view = LevelLayout.Build(world).View;
-        view.Ost = BackgroundMusic(world);
+        view.Ost = MusicBed.Source(world, MusicBed.Level);
         Ui.ClickSoundOn(world);
         Controller(world, view, exitScene);
-    }
-
-    static AudioSource BackgroundMusic(SceneObject parent)
-    {
-        var music = BoardBuilder.Sound(parent, "music_level");
-        music.Loop = true;
-        music.Volume = 0.5f;
-        music.PlayOnAwake = true;
-        return music;
     }
 
     static void Controller(SceneObject world, LevelView view, string exitScene)

@@ -17,25 +17,11 @@ public static class StartupScene
         ShellUi.Text(canvas, "Title", "game_title", 50f, new Vector2(0.5f, 0f), new Vector2(500f, 70f), new Vector2(0f, 300f));
         var screen = canvas.AddComponent<LoadingScreenController>();
         screen.ArtProgress = artProgress;
-        screen.progress = bar(canvas);
+        screen.progress = Ui.ProgressBar(canvas, "Bar", new Vector2(0.5f, 0f), new Vector2(380f, 36f), new Vector2(0f, 800f));
         screen.StartButton = startButton(canvas, screen);
         screen.animations = [WindowClips.AnimatorWith(screen.StartButton, WindowClips.Pop("Start show"))];
         screen.animations[0].AddTransition(null, "run", "Start show");
         screen.openSound = ShellUi.Sound(canvas, "unlock");
-    }
-
-    static Slider bar(SceneObject canvas)
-    {
-        var back = Ui.Sliced(canvas, "Bar", Art[1], 14f, new Vector2(0.5f, 0f), new Vector2(380f, 36f), new Vector2(0f, 800f)).SceneObject;
-        var fill = Ui.Stretched(back, "Fill");
-        var image = fill.AddComponent<Image>();
-        image.Sprite = new Sprite(Art[2]);
-        image.Border = SliceBorder.Uniform(14f);
-        image.RaycastTarget = false;
-        var slider = back.AddComponent<Slider>();
-        slider.Interactable = false;
-        slider.Fill = fill.GetComponent<RectTransform>();
-        return slider;
     }
 
     static SceneObject startButton(SceneObject canvas, LoadingScreenController screen) =>
