@@ -23,7 +23,7 @@ public static class MapScenes
 
     static void build(MapArea area)
     {
-        MapSceneBuilder.Build(area, LevelsOf(area, LevelLibrary.Load().Levels));
+        MapSceneBuilder.Build(area, LevelsOf(area, GameSession.Levels.Levels));
         TutorialInstaller.Ensure();
     }
 

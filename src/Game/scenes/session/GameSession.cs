@@ -10,12 +10,13 @@ public static class GameSession
     static Game game;
     static LevelLibrary levels;
 
-    /// <summary>Continuations offered when a level runs out of turns, dearer each time within one attempt.</summary>
+    /// <summary>Each continuation costs more than the one before within one attempt; the last one repeats.</summary>
     public static readonly NoTurnsOffer[] NoTurnsOffers =
     [
-        new() { Price = 100, ExtraTurns = 5 },
-        new() { Price = 200, ExtraTurns = 5, ExtraGnomes = 1 },
-        new() { Price = 300, ExtraTurns = 5, ExtraBottles = 1, ExtraChickens = 1 },
+        new() { Price = 200, ExtraTurns = 5 },
+        new() { Price = 400, ExtraTurns = 5, ExtraGnomes = 1 },
+        new() { Price = 700, ExtraTurns = 7, ExtraBottles = 1, ExtraChickens = 1 },
+        new() { Price = 1000, ExtraTurns = 10, ExtraBottles = 1, ExtraChickens = 1, ExtraDiscoshrooms = 1 },
     ];
 
     public static Game Game => game ??= new Game(NoTurnsOffers);

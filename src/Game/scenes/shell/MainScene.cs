@@ -1,5 +1,4 @@
 using Engine;
-using Model;
 
 /// <summary>
 /// The scene "main", loaded once and kept for the whole run: the game controller with its services, the
@@ -10,21 +9,12 @@ public static class MainScene
 {
     public const string Name = LoadingScreenController.MainScene;
 
-    /// <summary>Each continuation costs more than the one before within one attempt; the last one repeats.</summary>
-    public static readonly NoTurnsOffer[] NoTurnsOffers =
-    [
-        new() { Price = 200, ExtraTurns = 5 },
-        new() { Price = 400, ExtraTurns = 5, ExtraGnomes = 1 },
-        new() { Price = 700, ExtraTurns = 7, ExtraBottles = 1, ExtraChickens = 1 },
-        new() { Price = 1000, ExtraTurns = 10, ExtraBottles = 1, ExtraChickens = 1, ExtraDiscoshrooms = 1 },
-    ];
-
     public static void Build()
     {
         var root = new SceneObject("Game");
         services(root);
         var controller = root.AddComponent<GameController>();
-        controller.NoTurnsOffers = NoTurnsOffers;
+        controller.NoTurnsOffers = GameSession.NoTurnsOffers;
         controller.ElementsConfig = GameSession.ElementsConfig();
         controller.BoardCentre = LevelLayout.BoardCentre;
         controller.BoardSpan = LevelLayout.BoardSpan;
