@@ -5,8 +5,11 @@ public static class Log
 {
     static readonly object gate = new();
     static readonly List<Action<LogLevel, string>> listeners = new();
-    static StreamWriter file;
+    static AppendFile file;
     static bool fileTried;
+
+    /// <summary>The log file, once the first line has opened it.</summary>
+    internal static string FilePath { get; private set; }
 
     /// <summary>When false nothing goes to stderr (headless tools keep stdout and stderr clean).</summary>
     public static bool WriteToConsole { get; set; } = true;
@@ -43,7 +46,8 @@ public static class Log
             fileTried = true;
             try
             {
-                file = new StreamWriter(Path.Combine(DataFolder.Path, "meadow.log"), append: true) { AutoFlush = true };
+                FilePath = Path.Combine(DataFolder.Path, "meadow.log");
+                file = new AppendFile(FilePath);
             }
             catch (Exception e)
             {

@@ -19,7 +19,7 @@ public sealed class UserStateControllerTests : IDisposable
         Assert.Equal(0, state.GetLevelFailedAttempts("level 01"));
         Assert.False(state.IsLevelCompleted("level 01") || state.IsTutorialCompleted("tutorial_1_move"));
         Assert.Equal("", state.SceneToLoad);
-        Assert.Equal(["Bad date format: "], world.Warnings);
+        Assert.Empty(world.Warnings);
         Assert.Equal(world.Clock.Now, state.CountingTime);
         Assert.True(world.Store.HasKey("CountingTime"));
     }
@@ -129,6 +129,16 @@ public sealed class UserStateControllerTests : IDisposable
         world.Restart();
 
         Assert.Equal(new DateTime(2026, 1, 2, 3, 4, 5), world.State.CountingTime);
+    }
+
+    [Fact]
+    public void ADamagedDateIsReportedAndTheRestorePeriodStartsNow()
+    {
+        world.Store.SetString("CountingTime", "half past never");
+        world.Restart();
+
+        Assert.Equal(world.Clock.Now, world.State.CountingTime);
+        Assert.Equal(["Bad date format: half past never"], world.Warnings);
     }
 
     [Fact]

@@ -126,7 +126,8 @@ public sealed class UserStateController : Model.ILevelProgress
             countingTime = time;
             return;
         }
-        Log.Warning("Bad date format: " + text);
+        // An absent date is the normal first state, not a fault worth a warning.
+        if (text.Length > 0) Log.Warning("Bad date format: " + text);
         CountingTime = GameClock.Now;
     }
 
