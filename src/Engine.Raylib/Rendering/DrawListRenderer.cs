@@ -10,6 +10,7 @@ namespace Engine.RaylibBackend;
 public sealed class DrawListRenderer(TextureLibrary textures, TextRenderer text)
 {
     ScreenRect? activeClip;
+    BlendMode activeBlend;
     float pixelScale = 1f;
 
     public void Draw(IReadOnlyList<DrawCommand> commands, float scale)
@@ -19,9 +20,11 @@ public sealed class DrawListRenderer(TextureLibrary textures, TextRenderer text)
         {
             if (command.Color.A <= 0f) continue;
             SetClip(command.Clip);
+            SetBlend(command.Blend);
             DrawOne(command);
         }
         SetClip(null);
+        SetBlend(BlendMode.Alpha);
     }
 
     void DrawOne(DrawCommand command)
@@ -61,6 +64,14 @@ public sealed class DrawListRenderer(TextureLibrary textures, TextRenderer text)
         if (color.A < 255 || width < 3f) return;
         Raylib.DrawCircleV(command.Start, width / 2f, color);
         Raylib.DrawCircleV(command.End, width / 2f, color);
+    }
+
+    /// <summary>Switches only when the mode changes, so runs of glows share one blend state.</summary>
+    void SetBlend(BlendMode blend)
+    {
+        if (blend == activeBlend) return;
+        activeBlend = blend;
+        BlendStates.Use(blend);
     }
 
     void SetClip(ScreenRect? clip)

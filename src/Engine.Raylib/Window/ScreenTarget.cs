@@ -10,10 +10,6 @@ namespace Engine.RaylibBackend;
 public sealed class ScreenTarget : IDisposable
 {
     static readonly Raylib_cs.Color Bars = new(18, 24, 16, 255);
-    const int GlOne = 1;
-    const int GlSrcAlpha = 0x0302;
-    const int GlOneMinusSrcAlpha = 0x0303;
-    const int GlFuncAdd = 0x8006;
     RenderTexture2D texture;
     int width;
     int height;
@@ -59,10 +55,7 @@ public sealed class ScreenTarget : IDisposable
     static void RenderInto(RenderTexture2D target, float scale, Raylib_cs.Color background, Action draw)
     {
         Raylib.BeginTextureMode(target);
-        // Colours blend as usual, but the target's alpha only ever grows: the screen stays opaque,
-        // so translucent art does not let the window's bars (or a PNG viewer's backdrop) show through.
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        BlendStates.Use(BlendMode.Alpha);
         try
         {
             Raylib.ClearBackground(new Raylib_cs.Color(background.R, background.G, background.B, (byte)255));

@@ -9,4 +9,9 @@ public enum AnimatedProperty
     ScaleY,
     Rotation,
     Opacity,
+
+    /// <summary>Channels of the object's tint, which multiplies the colour of everything it and its children draw.</summary>
+    TintR,
+    TintG,
+    TintB,
 }

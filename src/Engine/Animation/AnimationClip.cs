@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>
-/// A named, timed set of curves over a scene object's local transform and opacity, with events.
+/// A named, timed set of curves over a scene object's local transform, opacity and tint, with events.
 /// Positions are in the object's own space: world units for world objects, screen units (y down) for UI.
 /// </summary>
 public sealed class AnimationClip
@@ -41,6 +41,10 @@ public sealed class AnimationClip
         return this;
     }
 
+    /// <summary>Keys the three tint channels at once; the tint's alpha is left to the opacity curve.</summary>
+    public AnimationClip KeyTint(float time, Color tint, Easing easing = Easing.Linear) =>
+        Key(AnimatedProperty.TintR, time, tint.R, easing).Key(AnimatedProperty.TintG, time, tint.G, easing).Key(AnimatedProperty.TintB, time, tint.B, easing);
+
     public AnimationClip AddEvent(float time, Action callback)
     {
         if (callback == null) Log.Warning($"Animation clip '{Name}': event at {time} has no callback; ignored");
@@ -79,6 +83,7 @@ public sealed class AnimationClip
     {
         var position = target.LocalPosition;
         var scale = target.LocalScale;
+        var tint = target.Tint;
         switch (property)
         {
             case AnimatedProperty.PositionX: target.LocalPosition = position with { X = value }; break;
@@ -87,6 +92,9 @@ public sealed class AnimationClip
             case AnimatedProperty.ScaleY: target.LocalScale = scale with { Y = value }; break;
             case AnimatedProperty.Rotation: target.LocalRotation = value; break;
             case AnimatedProperty.Opacity: target.Opacity = Math.Clamp(value, 0f, 1f); break;
+            case AnimatedProperty.TintR: target.Tint = tint with { R = Math.Max(0f, value) }; break;
+            case AnimatedProperty.TintG: target.Tint = tint with { G = Math.Max(0f, value) }; break;
+            case AnimatedProperty.TintB: target.Tint = tint with { B = Math.Max(0f, value) }; break;
         }
     }
 

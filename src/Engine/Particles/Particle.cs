@@ -14,6 +14,9 @@ public struct Particle
     public float Rotation;
     public float AngularSpeed;
 
+    /// <summary>Which of the settings' sprites the particle wears.</summary>
+    public int Look;
+
     /// <summary>Fraction of the life used, 0..1.</summary>
     public readonly float Progress => Lifetime > 0f ? Math.Clamp(Age / Lifetime, 0f, 1f) : 1f;
 

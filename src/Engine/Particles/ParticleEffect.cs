@@ -56,12 +56,15 @@ public sealed class ParticleEffect : Component, IDrawable
         if (simulation.Particles.Count == 0) return;
         var ui = SceneObject.GetComponentInParent<RectTransform>();
         var anchor = ui == null ? default : new UiAnchor(ui.ScreenPosition, ui.GetPlacement().Scale, Canvas.SortingOrderOf(ui.SceneObject));
+        var settings = Settings;
         foreach (var p in simulation.Particles)
         {
-            var command = ui != null ? UiCommand(p, anchor, context) : WorldCommand(p, context);
-            command.Kind = Settings.SpriteName == null ? DrawKind.Rectangle : DrawKind.Sprite;
-            command.TextureName = Settings.SpriteName;
-            command.Color = context.Fade(Color.Lerp(Settings.StartColor, Settings.EndColor, p.Progress));
+            var size = settings.SizeOf(p);
+            var command = ui != null ? UiCommand(p, size, anchor, context) : WorldCommand(p, size, context);
+            command.TextureName = settings.SpriteOf(p);
+            command.Kind = command.TextureName == null ? DrawKind.Rectangle : DrawKind.Sprite;
+            command.Color = context.Fade(settings.ColorOf(p));
+            command.Blend = settings.Blend;
             command.Clip = context.Clip;
             list.Add(command);
         }
@@ -70,7 +73,7 @@ public sealed class ParticleEffect : Component, IDrawable
     Vector2 EmitOrigin() =>
         Settings.Space == ParticleSpace.World && SceneObject.GetComponentInParent<RectTransform>() == null ? SceneObject.Position : Vector2.Zero;
 
-    DrawCommand WorldCommand(Particle p, DrawContext context)
+    DrawCommand WorldCommand(Particle p, float size, DrawContext context)
     {
         var camera = context.Camera;
         var local = Settings.Space == ParticleSpace.Local;
@@ -79,7 +82,7 @@ public sealed class ParticleEffect : Component, IDrawable
         return new DrawCommand
         {
             Center = camera.WorldToScreenPoint(world),
-            Size = new Vector2(p.Size * scale * camera.UnitsToScreen),
+            Size = new Vector2(size * scale * camera.UnitsToScreen),
             Rotation = p.Rotation + (local ? SceneObject.Rotation : 0f),
             Layer = DrawLayer.World,
             SortingOrder = SortingOrder,
@@ -88,10 +91,10 @@ public sealed class ParticleEffect : Component, IDrawable
     }
 
     /// <summary>UI effects simulate around the rect's pivot with y up, so they flip onto the y-down screen.</summary>
-    static DrawCommand UiCommand(Particle p, UiAnchor anchor, DrawContext context) => new()
+    static DrawCommand UiCommand(Particle p, float size, UiAnchor anchor, DrawContext context) => new()
     {
         Center = anchor.Origin + new Vector2(p.Position.X, -p.Position.Y) * anchor.Scale,
-        Size = new Vector2(p.Size * MathF.Abs(anchor.Scale.Y)),
+        Size = new Vector2(size * MathF.Abs(anchor.Scale.Y)),
         Rotation = p.Rotation,
         Layer = DrawLayer.Overlay,
         SortingOrder = anchor.SortingOrder,

@@ -40,11 +40,35 @@ public sealed class ParticleSettings
     public Color StartColor { get; set; } = Color.White;
     public Color EndColor { get; set; } = Color.White;
 
+    /// <summary>Colour over the particle's life; when set it replaces the blend from start to end colour.</summary>
+    public ColorGradient ColorOverLife { get; set; }
+
+    /// <summary>Multiplier of the particle's size over its life (time 0..1); none keeps the start-to-end blend as it is.</summary>
+    public AnimationCurve SizeOverLife { get; set; }
+
     /// <summary>Art name of the particle sprite; none draws plain squares of the particle's colour.</summary>
     public string SpriteName { get; set; }
+
+    /// <summary>Several looks: each particle takes one of these at birth. When empty, every particle uses <see cref="SpriteName"/>.</summary>
+    public IReadOnlyList<string> Sprites { get; set; } = [];
+
+    /// <summary>Additive for sparks and glows that should brighten what they pass over.</summary>
+    public BlendMode Blend { get; set; }
 
     /// <summary>Emission pauses while this many particles are alive.</summary>
     public int MaxParticles { get; set; } = 200;
 
     public ParticleSpace Space { get; set; } = ParticleSpace.World;
+
+    /// <summary>The sprite a particle wears, from the look it drew at birth.</summary>
+    public string SpriteOf(in Particle particle) =>
+        Sprites.Count == 0 ? SpriteName : Sprites[Math.Clamp(particle.Look, 0, Sprites.Count - 1)];
+
+    /// <summary>The particle's colour at its age.</summary>
+    public Color ColorOf(in Particle particle) =>
+        ColorOverLife is { Count: > 0 } gradient ? gradient.Evaluate(particle.Progress) : Color.Lerp(StartColor, EndColor, particle.Progress);
+
+    /// <summary>The particle's size at its age.</summary>
+    public float SizeOf(in Particle particle) =>
+        SizeOverLife is { Keys.Count: > 0 } curve ? particle.Size * curve.Evaluate(particle.Progress) : particle.Size;
 }

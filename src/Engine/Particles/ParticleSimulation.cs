@@ -117,6 +117,7 @@ public sealed class ParticleSimulation
             EndSize = s.EndSize.Sample(random),
             Rotation = s.StartRotation.Sample(random),
             AngularSpeed = s.AngularSpeed.Sample(random),
+            Look = s.Sprites.Count > 1 ? random.Range(0, s.Sprites.Count) : 0,
         };
     }
 

@@ -22,7 +22,10 @@ public sealed class Camera : Component
     /// <summary><see cref="Main"/>, or a camera at the origin with the default size when there is none.</summary>
     public static Camera MainOrDefault => Main ?? fallback;
 
-    public Vector2 Center => SceneObject?.Position ?? Vector2.Zero;
+    /// <summary>Where the camera looks: its object's place moved by a running <see cref="CameraShake"/>.</summary>
+    public Vector2 Center => (SceneObject?.Position ?? Vector2.Zero) + ShakeOffset;
+
+    internal Vector2 ShakeOffset { get; set; }
 
     public float WorldHeight => 2f * OrthographicSize;
     public float WorldWidth => WorldHeight * Screen.Aspect;

@@ -19,6 +19,7 @@ public sealed class DrawCommand
     public Vector2 Size { get; set; }
     public float Rotation { get; set; }
     public Color Color { get; set; } = Color.White;
+    public BlendMode Blend { get; set; }
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
 

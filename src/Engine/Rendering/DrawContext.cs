@@ -9,6 +9,9 @@ public sealed class DrawContext
     /// <summary>Opacity of the object including all its parents.</summary>
     public float Opacity { get; internal set; } = 1f;
 
+    /// <summary>Tint of the object multiplied by its parents' tints.</summary>
+    public Color Tint { get; internal set; } = Color.White;
+
     /// <summary>Clip rectangle from the enclosing masks, or null.</summary>
     public ScreenRect? Clip { get; internal set; }
 
@@ -18,6 +21,6 @@ public sealed class DrawContext
     /// <summary>Creation order of the drawing component (world objects use it for order).</summary>
     public long CreationIndex { get; internal set; }
 
-    /// <summary>A colour with the inherited opacity applied to its alpha.</summary>
-    public Color Fade(Color color) => color.WithAlpha(color.A * Opacity);
+    /// <summary>A colour with the inherited tint applied to its channels and the inherited opacity to its alpha.</summary>
+    public Color Fade(Color color) => new(color.R * Tint.R, color.G * Tint.G, color.B * Tint.B, color.A * Opacity);
 }

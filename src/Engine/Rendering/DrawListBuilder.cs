@@ -14,22 +14,24 @@ internal sealed class DrawListBuilder(EngineRuntime runtime, int capacity)
         foreach (var scene in scenes)
         {
             using var roots = Snapshot<SceneObject>.Take(scene.RootObjects);
-            foreach (var root in roots) Visit(root, 1f, null);
+            foreach (var root in roots) Visit(root, 1f, Color.White, null);
         }
         list.Sort();
         return list;
     }
 
-    void Visit(SceneObject o, float parentOpacity, ScreenRect? parentClip)
+    void Visit(SceneObject o, float parentOpacity, Color parentTint, ScreenRect? parentClip)
     {
         if (!o.ActiveInHierarchy) return;
         var opacity = parentOpacity * o.Opacity;
+        var tint = parentTint * o.Tint;
         context.Opacity = opacity;
+        context.Tint = tint;
         context.Clip = parentClip;
         context.TraversalIndex = ++traversal;
         var childClip = CollectComponents(o, parentClip);
         using var children = Snapshot<SceneObject>.Take(o.Children);
-        foreach (var child in children) Visit(child, opacity, childClip);
+        foreach (var child in children) Visit(child, opacity, tint, childClip);
     }
 
     /// <summary>Draws the object's drawables and returns the clip its children get.</summary>

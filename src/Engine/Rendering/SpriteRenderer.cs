@@ -8,6 +8,7 @@ public sealed class SpriteRenderer : Component, IDrawable
     public Sprite Sprite { get; set; }
     public Color Color { get; set; } = Color.White;
     public int SortingOrder { get; set; }
+    public BlendMode Blend { get; set; }
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
 
@@ -30,6 +31,7 @@ public sealed class SpriteRenderer : Component, IDrawable
             Size = Vector2.Abs(WorldSize * scale) * camera.UnitsToScreen,
             Rotation = SceneObject.Rotation,
             Color = context.Fade(Color),
+            Blend = Blend,
             FlipX = FlipX ^ (scale.X < 0f),
             FlipY = FlipY ^ (scale.Y < 0f),
             Clip = context.Clip,

@@ -37,6 +37,9 @@ public sealed class SceneObject
     /// <summary>Own opacity multiplier (0..1); children inherit it.</summary>
     public float Opacity { get; set; } = 1f;
 
+    /// <summary>Multiplies the colour of everything the object and its children draw; white leaves it as it is.</summary>
+    public Color Tint { get; set; } = Color.White;
+
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Parent?.ActiveInHierarchy ?? Scene?.IsLoaded ?? false);
 

@@ -7,6 +7,7 @@ public sealed class Image : Component, IDrawable, IScreenRaycastTarget
 {
     public Sprite Sprite { get; set; }
     public Color Color { get; set; } = Color.White;
+    public BlendMode Blend { get; set; }
 
     /// <summary>9-slice edges in sprite pixels; empty stretches the whole sprite. Turned images draw stretched.</summary>
     public SliceBorder Border { get; set; }
@@ -24,6 +25,7 @@ public sealed class Image : Component, IDrawable, IScreenRaycastTarget
     {
         var command = UiElement.Command(Sprite == null ? DrawKind.Rectangle : DrawKind.Sprite, RectTransform, context, Color);
         command.TextureName = Sprite?.TextureName;
+        command.Blend = Blend;
         if (Sprite == null || Border.IsEmpty || command.Rotation != 0f)
         {
             list.Add(command);

@@ -32,6 +32,7 @@ internal static class NineSlice
             Center = topLeft + size / 2f,
             Size = size,
             Color = whole.Color,
+            Blend = whole.Blend,
             Clip = whole.Clip?.Intersect(cell) ?? cell,
             Layer = whole.Layer,
             SortingOrder = whole.SortingOrder,

@@ -141,4 +141,29 @@ public sealed class AnimatorTests : EngineTest
         Assert.True(animator.IsPlaying);
         Assert.InRange(animator.StateTime, 0.01f, 0.1f);
     }
+
+    /// <summary>A glow clip of 0.6 s: white, to red at 0.3 s (eased out), to blue at the end; the alpha stays the opacity's.</summary>
+    [Theory]
+    [InlineData(0f, 1f, 1f, 1f)]
+    [InlineData(0.15f, 1f, 0.25f, 0.25f)]
+    [InlineData(0.3f, 1f, 0f, 0f)]
+    [InlineData(0.45f, 0.5f, 0f, 0.5f)]
+    [InlineData(0.9f, 0f, 0f, 1f)]
+    public void A_tint_clip_colours_the_object_and_everything_it_draws(float seconds, float r, float g, float b)
+    {
+        var glow = new AnimationClip("Glow", 0.6f)
+            .KeyTint(0f, Color.White, Easing.EaseOut).KeyTint(0.3f, new Color(1f, 0f, 0f)).KeyTint(0.6f, new Color(0f, 0f, 1f));
+        animator.AddState(glow);
+        var child = new SceneObject("child", target).AddComponent<SpriteRenderer>();
+        child.Sprite = new Sprite("test/dot");
+        child.Color = new Color(1f, 1f, 1f, 0.5f);
+
+        animator.Play("Glow");
+        animator.Advance(seconds);
+
+        var tint = target.Tint;
+        Assert.Equal((r, g, b, 1f), (MathF.Round(tint.R, 3), MathF.Round(tint.G, 3), MathF.Round(tint.B, 3), tint.A));
+        var drawn = Runtime.BuildDrawList().Single().Color;
+        Assert.Equal((r, g, b, 0.5f), (MathF.Round(drawn.R, 3), MathF.Round(drawn.G, 3), MathF.Round(drawn.B, 3), drawn.A));
+    }
 }

@@ -81,4 +81,31 @@ public sealed class ParticleEffectTests : EngineTest
         Assert.Equal(270f, sprite.Center.X, 3);
         Assert.Equal(580f - 3f, sprite.Center.Y, 3);
     }
+
+    [Fact]
+    public void Particles_wear_their_looks_colour_and_size_over_life_and_blend_as_set()
+    {
+        var effect = Effect(new SceneObject("emitter"), ParticleSpace.World, burst: 20);
+        var settings = effect.Settings;
+        settings.Lifetime = 0.6f;
+        settings.Sprites = ["fx/berry", "fx/leaf"];
+        settings.ColorOverLife = new ColorGradient(new Color(1f, 0f, 0f), new Color(0f, 1f, 0f), new Color(0f, 0f, 1f, 0f));
+        settings.SizeOverLife = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.5f, 2f), new Keyframe(1f, 0f));
+        settings.Blend = BlendMode.Additive;
+        effect.Play();
+
+        Steps(10);
+        var halfway = Runtime.BuildDrawList().ToList();
+        Steps(6);
+        var later = Runtime.BuildDrawList().First();
+
+        Assert.Equal(["fx/berry", "fx/leaf"], halfway.Select(c => c.TextureName).Distinct().Order());
+        Assert.All(halfway, c => Assert.Equal(BlendMode.Additive, c.Blend));
+        Assert.All(halfway, c => Assert.Equal(DrawKind.Sprite, c.Kind));
+        var mid = halfway[0];
+        Assert.Equal((0f, 1f, 0f, 1f), (MathF.Round(mid.Color.R, 3), MathF.Round(mid.Color.G, 3), MathF.Round(mid.Color.B, 3), MathF.Round(mid.Color.A, 3)));
+        Assert.Equal(96f, mid.Size.X, 1);
+        Assert.Equal((0f, 0.333f, 0.667f, 0.333f), (MathF.Round(later.Color.R, 3), MathF.Round(later.Color.G, 3), MathF.Round(later.Color.B, 3), MathF.Round(later.Color.A, 3)));
+        Assert.Equal(32f, later.Size.X, 1);
+    }
 }

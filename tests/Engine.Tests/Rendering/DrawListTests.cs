@@ -152,4 +152,26 @@ public sealed class DrawListTests : EngineTest
         Assert.Single(Runtime.BuildDrawList());
         Assert.Contains(Errors, e => e.Contains("draw broke"));
     }
+
+    [Fact]
+    public void AdditiveBlendingIsCarriedInTheDrawListAndTintsMultiplyDownTheHierarchy()
+    {
+        var glow = Sprite("glow", order: 2);
+        glow.Blend = BlendMode.Additive;
+        glow.SceneObject.Tint = new Color(1f, 0.5f, 0.5f);
+        var spark = Sprite("spark", order: 3, parent: glow.SceneObject);
+        spark.Blend = BlendMode.Additive;
+        spark.Color = new Color(0.5f, 1f, 1f);
+        spark.SceneObject.Tint = new Color(1f, 1f, 0.5f);
+        Sprite("piece", order: 1);
+
+        var drawn = Runtime.BuildDrawList().Select(c => (c.Blend, c.Color)).ToList();
+
+        Assert.Equal(new[]
+        {
+            (BlendMode.Alpha, Color.White),
+            (BlendMode.Additive, new Color(1f, 0.5f, 0.5f)),
+            (BlendMode.Additive, new Color(0.5f, 0.5f, 0.25f)),
+        }, drawn);
+    }
 }
