@@ -43,14 +43,29 @@ public static class HeadlessLevelTest
     /// the series seed and its index, merged into one result; the chunking does not depend on the machine, so a seed
     /// gives the same text everywhere.
     /// </summary>
-    public static LevelTestResult RunChunked(LevelParameters level, int runs, int seed)
+    public static LevelTestResult RunChunked(LevelParameters level, int runs, int seed) => RunChunked(level, runs, seed, null, CancellationToken.None);
+
+    /// <summary>The chunked series, telling <paramref name="runsDone"/> the runs finished so far after each chunk; a cancel ends it with null.</summary>
+    public static LevelTestResult RunChunked(LevelParameters level, int runs, int seed, Action<int> runsDone, CancellationToken cancel)
     {
         var clock = Stopwatch.StartNew();
         var chunks = (runs + ChunkRuns - 1) / ChunkRuns;
         var parts = new LevelTestResult[chunks];
         var baseSeed = DeriveSeed(seed, level.AssetName);
-        Parallel.For(0, chunks, i =>
-            parts[i] = Run(level, Math.Min(ChunkRuns, runs - i * ChunkRuns), new RandomSource(unchecked(baseSeed + i)), logs: false));
+        var done = 0;
+        try
+        {
+            Parallel.For(0, chunks, new ParallelOptions { CancellationToken = cancel }, i =>
+            {
+                var size = Math.Min(ChunkRuns, runs - i * ChunkRuns);
+                parts[i] = Run(level, size, new RandomSource(unchecked(baseSeed + i)), logs: false);
+                runsDone?.Invoke(Interlocked.Add(ref done, size));
+            });
+        }
+        catch (OperationCanceledException)
+        {
+            return null;
+        }
         var merged = Merge(level, runs, parts, clock.Elapsed.TotalSeconds);
         Log.Info(merged.Statistics);
         return merged;

@@ -1,0 +1,6 @@
+public enum SaveResult
+{
+    Saved,
+    ExistsAlready,
+    Refused,
+}
