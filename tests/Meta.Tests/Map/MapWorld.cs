@@ -5,7 +5,7 @@ using Model;
 /// <summary>The first map area built with a handful of levels, some of them already won.</summary>
 public sealed class MapWorld : SceneWorld
 {
-    public static readonly MapArea Area = new("tutorial", "backgrounds/map_01", 0, 6, "forest");
+    public static readonly MapArea Area = new("tutorial", "backgrounds/map_01", 1, 6, "forest");
 
     public LevelParameters[] LevelDefinitions { get; private set; }
     public Paralax Map { get; private set; }

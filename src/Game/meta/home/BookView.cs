@@ -5,7 +5,9 @@ using Engine;
 public sealed class BookView : Component
 {
     public const string RiverScene = "river";
-    public const string RiverLevel = "level 33";
+
+    /// <summary>The level whose win opens the river; the map's builder sets the same one its signpost waits for.</summary>
+    public string RiverLevel = "level 33";
 
     public RectTransform playersHead;
     public Vector2 forestPos = new(-663f, 75f);
@@ -27,10 +29,11 @@ public sealed class BookView : Component
         IMapHost.Find()?.DecreaseOverlayCounter();
     }
 
-    /// <summary>The river button's action; the book closes as the scene changes.</summary>
+    /// <summary>The river button's action: the book closes (a book in "main" outlives the scene change) and the river loads.</summary>
     public void GoToRiver()
     {
         if (RiverButton != null && !RiverButton.Interactable) return;
+        SceneObject.SetActive(false);
         IMapHost.Find()?.LoadScene(RiverScene);
     }
 }

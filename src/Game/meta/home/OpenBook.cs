@@ -1,6 +1,6 @@
 using Engine;
 
-/// <summary>The travel book lying in the scene: a tap opens it, unless a decoration panel or a hint holds it shut.</summary>
+/// <summary>The travel book lying in the home or on the map's HUD: a tap opens it, unless a decoration panel or a hint holds it shut.</summary>
 public sealed class OpenBook : Component, IPointerClickHandler
 {
     public BookView Book;

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Engine;
 
-/// <summary>The travel book on the lawn and its opened view: the two map areas with the player's head on the current one.</summary>
+/// <summary>
+/// The travel book on the home's lawn and on the map's HUD, and its opened view: the two map areas with
+/// the player's head on the current one.
+/// </summary>
 public static class BookBuilder
 {
     public const string BookName = "Book";
@@ -27,7 +30,18 @@ public static class BookBuilder
         title.SortingOrder = 6;
         var open = item.AddComponent<OpenBook>();
         open.book = BoardBuilder.Sound(item, "book");
-        open.Book = view(canvas);
+        open.Book = View(canvas);
+        return open;
+    }
+
+    /// <summary>The map's book button: a round icon on the HUD that opens a book of its own, on a canvas above the HUD.</summary>
+    public static OpenBook HudButton(SceneObject hud, Vector2 anchor, Vector2 position)
+    {
+        var button = Ui.IconButton(hud, "Book", "ui/book", anchor, 84f, position, null);
+        var open = button.SceneObject.AddComponent<OpenBook>();
+        open.book = BoardBuilder.Sound(button.SceneObject, "book");
+        // The HUD hides while an overlay is open, so the opened book cannot live on it.
+        open.Book = View(Ui.Canvas("Travel book", 28));
         return open;
     }
 
@@ -39,11 +53,12 @@ public static class BookBuilder
         renderer.SortingOrder = 6;
     }
 
-    static BookView view(SceneObject canvas)
+    public static BookView View(SceneObject canvas)
     {
         var (window, box) = ShellUi.Window(canvas, "Travel book", windowSize);
         window.SetActive(true);
         var book = window.AddComponent<BookView>();
+        book.RiverLevel = MapScenes.GateTo(BookView.RiverScene);
         book.forestPos = forestPos;
         book.riverPos = riverPos;
         ShellUi.Text(box, "Title", "book_title", 36f, new Vector2(0.5f, 0f), new Vector2(440f, 56f), new Vector2(0f, 70f));

@@ -1,5 +1,22 @@
 /// <summary>
-/// One map area content scene: its picture, which levels (by position in asset-name order) it shows,
-/// and the area its signpost leads on to once its last level is won.
+/// One map area content scene: its picture, the level numbers it shows ("level 17" to "level 33"), and
+/// the area its signpost leads on to once the area's last level is won.
 /// </summary>
-public sealed record MapArea(string Name, string Background, int FirstLevel, int LevelCount, string NextArea);
+public sealed record MapArea(string Name, string Background, int FirstLevel, int LastLevel, string NextArea)
+{
+    /// <summary>The level whose win opens the next area: the area's last level, whether or not its file exists yet.</summary>
+    public string ExitLevel => LevelName(LastLevel);
+
+    public bool Holds(int levelNumber) => levelNumber >= FirstLevel && levelNumber <= LastLevel;
+
+    public static string LevelName(int number) => $"level {number:00}";
+
+    /// <summary>The number of a main level's asset name ("level 07" → 7); none for any other name ("level 11 easy").</summary>
+    public static int? NumberOf(string assetName)
+    {
+        const string prefix = "level ";
+        if (assetName == null || !assetName.StartsWith(prefix, StringComparison.Ordinal)) return null;
+        var digits = assetName[prefix.Length..];
+        return digits.Length > 0 && digits.All(char.IsAsciiDigit) && int.TryParse(digits, out var n) ? n : null;
+    }
+}

@@ -27,16 +27,16 @@ public static class MapSceneBuilder
         map.layers = [background, MapForeground.Build(root, picture, area.Name)];
         map.EffectStrength = ForegroundShift;
         walking.player = CharacterBuilder.Build(walking.SceneObject);
-        exits(root, area, levels);
+        exits(root, area);
         root.AddComponent<MapStartFocus>();
         return map;
     }
 
-    static void exits(SceneObject root, MapArea area, IReadOnlyList<LevelParameters> levels)
+    static void exits(SceneObject root, MapArea area)
     {
         AreaExitBuilder.HomeDoor(root, MapPicture.ToLocal(homeDoorPixel));
         if (area.NextArea != null)
-            AreaExitBuilder.Signpost(root, MapPicture.ToLocal(nextAreaPixel), area.NextArea, levels.LastOrDefault()?.AssetName, "map_next_area");
+            AreaExitBuilder.Signpost(root, MapPicture.ToLocal(nextAreaPixel), area.NextArea, area.ExitLevel, "map_next_area");
         var previous = MapScenes.Areas.FirstOrDefault(a => a.NextArea == area.Name);
         if (previous != null) AreaExitBuilder.Signpost(root, MapPicture.ToLocal(previousAreaPixel), previous.Name, null, "map_previous_area");
     }
@@ -84,9 +84,5 @@ public static class MapSceneBuilder
     }
 
     /// <summary>The number shown on the token: the one in the level's asset name ("level 07" → 7), else its place on the map.</summary>
-    static int number(LevelParameters level, int index)
-    {
-        var digits = new string((level.AssetName ?? "").Where(char.IsAsciiDigit).ToArray());
-        return int.TryParse(digits, out var n) ? n : index + 1;
-    }
+    static int number(LevelParameters level, int index) => MapArea.NumberOf(level.AssetName) ?? index + 1;
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-/// <summary>The map's HUD: lives with the restore timer, coins with the shop button, and the settings button.</summary>
+/// <summary>The map's HUD: lives with the restore timer, coins with the shop button, the settings button and the travel book.</summary>
 public static class HudBuilder
 {
     static readonly Vector2 TopLeft = new(0f, 0f);
@@ -13,6 +13,7 @@ public static class HudBuilder
         lives(canvas, controller);
         coins(canvas, controller, openShop);
         controller.SettingsButton = Ui.IconButton(canvas, "Settings", "ui/settings", new Vector2(1f, 1f), 84f, new Vector2(-62f, -62f), openSettings).SceneObject;
+        controller.BookButton = BookBuilder.HudButton(canvas, new Vector2(0f, 1f), new Vector2(62f, -62f)).SceneObject;
         return canvas;
     }
 
