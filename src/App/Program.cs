@@ -24,10 +24,15 @@ public static class Program
         }
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error($"Unhandled: {e.ExceptionObject}");
         TaskScheduler.UnobservedTaskException += (_, e) => Log.Exception(e.Exception);
+        if (StartupCheck.Run() is { } refused) return refused;
         try
         {
             if (LevelTestRunner.Wanted(options)) return LevelTestRunner.Run(options);
             return GameRunner.Run(options);
+        }
+        catch (SetupException e)
+        {
+            return StartupCheck.Report(e);
         }
         catch (Exception e)
         {

@@ -176,9 +176,10 @@ public sealed class RaylibHost : IDisposable
             AudioDevice.Current = null;
             Audio.Dispose();
         }
+        // Opening may have stopped half-way; close only what it made.
         screen.Dispose();
-        textures.Dispose();
-        fonts.Dispose();
+        textures?.Dispose();
+        fonts?.Dispose();
         Raylib.CloseWindow();
     }
 }

@@ -20,8 +20,16 @@ public static class ContentFolder
     static string Resolve()
     {
         var env = Environment.GetEnvironmentVariable("MEADOW_CONTENT_DIR");
-        if (!string.IsNullOrEmpty(env)) return env;
-        foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory(), BuiltFrom() })
+        if (string.IsNullOrEmpty(env)) return Find([AppContext.BaseDirectory, Directory.GetCurrentDirectory(), BuiltFrom()]);
+        if (!Directory.Exists(env))
+            throw new SetupException($"the content folder {env} named by MEADOW_CONTENT_DIR does not exist; set MEADOW_CONTENT_DIR to the game's content folder");
+        return env;
+    }
+
+    /// <summary>The nearest content/ folder with levels in or above one of the starting folders.</summary>
+    internal static string Find(string[] starts)
+    {
+        foreach (var start in starts)
         {
             for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
             {
@@ -29,6 +37,6 @@ public static class ContentFolder
                 if (Directory.Exists(System.IO.Path.Combine(candidate, "levels"))) return candidate;
             }
         }
-        throw new DirectoryNotFoundException("content folder not found; set MEADOW_CONTENT_DIR");
+        throw new SetupException($"no content folder found in or above {starts[0]}; set MEADOW_CONTENT_DIR to the game's content folder");
     }
 }

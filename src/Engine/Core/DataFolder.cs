@@ -9,11 +9,14 @@ public static class DataFolder
     {
         get
         {
-            var path = overridden ?? Resolve();
+            var path = Location;
             Directory.CreateDirectory(path);
             return path;
         }
     }
+
+    /// <summary>Where the data folder is, without making it.</summary>
+    public static string Location => overridden ?? Resolve();
 
     /// <summary>Points the data folder elsewhere (tests, tools); null restores the default.</summary>
     public static void Override(string path) => overridden = path;

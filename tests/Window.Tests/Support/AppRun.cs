@@ -9,13 +9,19 @@ public sealed class AppRun
 
     public int ExitCode { get; private init; }
     public string Output { get; private init; }
+    public string Errors { get; private init; }
 
     /// <summary>Starts the app with <paramref name="args"/>; with <paramref name="window"/> it runs under xvfb-run when there is no display.</summary>
-    public static AppRun Start(bool window, params string[] args)
+    public static AppRun Start(bool window, params string[] args) =>
+        Start(window, new Dictionary<string, string>(), args);
+
+    /// <summary>As <see cref="Start(bool, string[])"/>, with settings that replace the repo's content and the fresh data folder.</summary>
+    public static AppRun Start(bool window, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var info = StartInfo(window, args);
         info.Environment["MEADOW_CONTENT_DIR"] = AppLocation.ContentFolder;
         info.Environment["MEADOW_DATA_DIR"] = Directory.CreateTempSubdirectory("meadow-window-test-").FullName;
+        foreach (var (key, value) in environment) info.Environment[key] = value;
         using var process = Process.Start(info)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
@@ -24,7 +30,7 @@ public sealed class AppRun
             process.Kill(entireProcessTree: true);
             throw new TimeoutException($"the app did not finish within {Limit}: {string.Join(' ', args)}");
         }
-        return new AppRun { ExitCode = process.ExitCode, Output = stdout.Result + stderr.Result };
+        return new AppRun { ExitCode = process.ExitCode, Output = stdout.Result + stderr.Result, Errors = stderr.Result };
     }
 
     static ProcessStartInfo StartInfo(bool window, string[] args)

@@ -1,0 +1,83 @@
+namespace Window.Tests;
+
+public sealed class StartupFaultTests
+{
+    readonly string scratch = Directory.CreateTempSubdirectory("meadow-startup-").FullName;
+
+    public static TheoryData<string, string> BrokenInstalls => new()
+    {
+        { "missing", "the content folder {content} named by MEADOW_CONTENT_DIR does not exist; set MEADOW_CONTENT_DIR to the game's content folder" },
+        { "levels only", "the content folder {content} has no art (art/**/*.svg), no English language table (Localization/en.txt), no Russian language table (Localization/ru.txt), no font (fonts/DejaVuSans.ttf); set MEADOW_CONTENT_DIR" },
+        { "no tables", "the content folder {content} has no English language table (Localization/en.txt), no Russian language table (Localization/ru.txt); set MEADOW_CONTENT_DIR" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenInstalls))]
+    public void A_broken_content_folder_is_refused_in_one_line_with_exit_3(string install, string expected)
+    {
+        var content = Content(install);
+        var data = Path.Combine(scratch, "data");
+
+        var run = AppRun.Start(window: false, Settings(content, data), "--headless", "--frames", "30");
+
+        var line = "Meadow Match cannot start: " + expected.Replace("{content}", content);
+        AssertRefused(run, line);
+        Assert.Contains(line, File.ReadAllText(Path.Combine(data, "meadow.log")));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_refused_in_one_line_with_exit_3()
+    {
+        var blocker = Path.Combine(scratch, "a-file");
+        File.WriteAllText(blocker, "");
+        var data = Path.Combine(blocker, "data");
+
+        var run = AppRun.Start(window: false, Settings(AppLocation.ContentFolder, data), "--headless", "--frames", "30");
+
+        AssertRefused(run, $"Meadow Match cannot start: the data folder {data} cannot be made");
+        Assert.Contains("set MEADOW_DATA_DIR to a folder you can write", run.Errors);
+    }
+
+    [WindowFact]
+    public void The_window_game_refuses_a_missing_content_folder_the_same_way()
+    {
+        var content = Path.Combine(scratch, "nowhere");
+
+        var run = AppRun.Start(window: true, Settings(content, Path.Combine(scratch, "data")), "--frames", "30");
+
+        AssertRefused(run, $"Meadow Match cannot start: the content folder {content} named by MEADOW_CONTENT_DIR does not exist");
+    }
+
+    static void AssertRefused(AppRun run, string line)
+    {
+        Assert.True(run.ExitCode == 3, run.Output);
+        var errors = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(errors);
+        Assert.Contains(line, errors[0]);
+        Assert.DoesNotContain("   at ", run.Output);
+    }
+
+    static Dictionary<string, string> Settings(string content, string data) =>
+        new() { ["MEADOW_CONTENT_DIR"] = content, ["MEADOW_DATA_DIR"] = data };
+
+    /// <summary>A copy of the shipped content with parts left out, or a folder that is not there.</summary>
+    string Content(string install)
+    {
+        var folder = Path.Combine(scratch, "content");
+        if (install == "missing") return folder;
+        Copy("levels", folder);
+        if (install == "no tables") foreach (var part in new[] { "art", "fonts" }) Copy(part, folder);
+        return folder;
+    }
+
+    static void Copy(string part, string into)
+    {
+        var from = Path.Combine(AppLocation.ContentFolder, part);
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var to = Path.Combine(into, part, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            File.Copy(file, to);
+        }
+    }
+}
