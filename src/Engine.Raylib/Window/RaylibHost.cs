@@ -91,6 +91,7 @@ public sealed class RaylibHost : IDisposable
     void StepFrame(Letterbox box)
     {
         mouse.Feed(runtime, box);
+        KeyFeed.Feed(runtime);
         runtime.Step(FrameStep());
         Audio?.Update();
     }

@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// The headless heart of the engine: scenes, components, routines, input and the frame loop.
-/// Frame order: scene loading, pointer input, Start, Update, routines and invokes, LateUpdate, destroy queue.
+/// Frame order: scene loading, pointer and key input, Start, Update, routines and invokes, LateUpdate, destroy queue.
 /// </summary>
 public sealed class EngineRuntime
 {
@@ -32,6 +32,7 @@ public sealed class EngineRuntime
         Routines = new RoutineScheduler(this);
         Invokes = new InvokeScheduler(this);
         Input = new PointerInput(this);
+        Keys = new KeyInput();
     }
 
     /// <summary>This thread's own runtime if it has one, else the runtime made or stepped last (one is made on first use).</summary>
@@ -47,6 +48,7 @@ public sealed class EngineRuntime
     }
 
     public PointerInput Input { get; }
+    public KeyInput Keys { get; }
     public int TargetFrameRate { get; set; } = 60;
     public bool QuitRequested { get; set; }
 
@@ -55,6 +57,9 @@ public sealed class EngineRuntime
     internal RoutineScheduler Routines { get; }
     internal InvokeScheduler Invokes { get; }
     internal long Frame => Time.Frame;
+
+    /// <summary>The back keys now shown, for Escape to find the topmost.</summary>
+    internal List<BackKey> BackKeys { get; } = new();
     internal bool IsBuilding => buildDepth > 0;
 
     /// <summary>Makes this runtime the one that static helpers (Time, SceneManager, Camera.Main) refer to.</summary>
@@ -70,6 +75,7 @@ public sealed class EngineRuntime
         Time.Advance(dt);
         Scenes.Advance();
         Input.Dispatch();
+        Keys.Dispatch();
         RunStarts();
         ForEachRunning(static c => c.Update());
         Routines.Tick();

@@ -33,7 +33,10 @@ public sealed class Button : Component, IInteractable, IPointerDownHandler, IPoi
 
     public void OnPointerUp(PointerEventData eventData) => Release();
 
-    public void OnPointerClick(PointerEventData eventData)
+    public void OnPointerClick(PointerEventData eventData) => Click();
+
+    /// <summary>What a tap does: the click sound and <see cref="OnClick"/>, unless the button is not interactable.</summary>
+    public void Click()
     {
         if (!Interactable) return;
         if (PlaysClickSound) DefaultClickSound?.Invoke();

@@ -67,6 +67,26 @@ public sealed class ShellWorld : MetaWorld
         return Screen();
     }
 
+    /// <summary>A finger press and release in the middle of the element, through the engine's pointer input.</summary>
+    public void Tap(Component element)
+    {
+        var at = element.GetComponent<RectTransform>().GetScreenRect().Center;
+        Runtime.Input.PointerDown(at);
+        Runtime.Input.PointerUp(at);
+        Step();
+    }
+
+    /// <summary>A key going down, through the engine's key input; the next frame sees it.</summary>
+    public void Press(Key key, bool alt = false)
+    {
+        Runtime.Keys.Press(key, alt);
+        Step();
+    }
+
+    /// <summary>The button called <paramref name="name"/> under <paramref name="root"/>, shown or not.</summary>
+    public static Button ButtonIn(SceneObject root, string name) =>
+        root.GetComponentsInChildren<Button>(includeInactive: true).First(b => b.SceneObject.Name == name);
+
     public void WinLevel()
     {
         var level = Assert.IsType<Level>(Game.CurrentGameState);

@@ -24,6 +24,18 @@ public sealed partial class GameController
 
     public void LoadScene(string sceneName) => LoadScene(sceneName, true);
 
+    /// <summary>Escape on the map or the home: from the home back to its map area; from a map area it asks before quitting.</summary>
+    public void GoBack()
+    {
+        if (CurrentScene == HomeScene)
+        {
+            var area = UserStateController.Instance.ActiveLevel;
+            LoadScene(playableScene(string.IsNullOrEmpty(area) ? TutorialScene : area));
+        }
+        else if (QuitConfirmation != null) QuitConfirmation.Show(Application.Quit);
+        else Application.Quit();
+    }
+
     public void LoadScene(string sceneName, bool unloadCurrent)
     {
         if (CurrentScene == TutorialScene) FindObjectOfType<TutorialController>()?.HideDoor();

@@ -16,6 +16,9 @@ public sealed partial class GameController : View<Game>
     public ShopController ShopController;
     public CharacterSelector CharacterController;
     public LevelLoadingController LevelLoadingScreen;
+
+    /// <summary>Asked before Escape quits the game from a map area.</summary>
+    public ConfirmDialog QuitConfirmation;
     public LevelView LevelView;
     public DialogView DialogView;
     SceneObject mapView;
@@ -68,6 +71,7 @@ public sealed partial class GameController : View<Game>
             LevelView.OnBuyTurns += LevelView_OnBuyTurns;
             LevelView.OnExit += LevelView_OnExit;
         }
+        if (ShopController != null) ShopController.Closed += overlayClosedOverLevel;
         Bind("CurrentGameState", ChangeState);
         Bind("Lives", updateLives);
         Bind("Coins", () => setText(CoinsLabel, Game.Coins.ToString()));
@@ -118,6 +122,12 @@ public sealed partial class GameController : View<Game>
     {
         BuyLivesWindow?.SetActive(false);
         DecreaseOverlayCounter();
+        overlayClosedOverLevel();
+    }
+
+    void overlayClosedOverLevel()
+    {
+        if (LevelView != null && LevelView.SceneObject.ActiveSelf) LevelView.RestorePanelsUnderWindow();
     }
 
     /// <summary>Paid lives keep the window open to show the new count; without the coins the shop opens instead.</summary>

@@ -144,10 +144,13 @@ public sealed class Game : ModelBase, IPayoutReceiver
     /// </summary>
     public void ExitFromLevel(bool anyTurnsMade)
     {
-        if (anyTurnsMade && !levelEnded) Lives -= 1;
+        if (ExitCostsLife(anyTurnsMade)) Lives -= 1;
         gameStates.Clear();
         NextState();
     }
+
+    /// <summary>Whether leaving the current level now takes a life (the exit confirmation asks only then).</summary>
+    public bool ExitCostsLife(bool anyTurnsMade) => anyTurnsMade && !levelEnded;
 
     public void RestartCurrentLevel()
     {

@@ -21,6 +21,9 @@ public sealed class ShopController : Component
 
     public LocalStoreClient Store { get; private set; }
 
+    /// <summary>Raised when the shop closes.</summary>
+    public event Action Closed;
+
     public bool IsShown => SceneObject.ActiveSelf;
 
     public override void Awake()
@@ -53,6 +56,7 @@ public sealed class ShopController : Component
         var closing = SceneObject.ActiveSelf;
         SceneObject.SetActive(false);
         if (closing) gameController?.DecreaseOverlayCounter();
+        if (closing) Closed?.Invoke();
     }
 
     public void BuyCoins(int coins) => gameController?.AddCoins(coins);

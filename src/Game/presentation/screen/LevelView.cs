@@ -55,10 +55,14 @@ public class LevelView : View<LevelViewModel>
 
     /// <summary>The game's background music, paused while the win tune plays.</summary>
     public AudioSource Ost;
+
+    /// <summary>Asks before the leave button costs a life; null leaves at once.</summary>
+    public ConfirmDialog ExitConfirmation;
     EffectsQueueController effectsController;
 
     public bool IsWindowsVisible =>
-        IsActive(FailedWindow?.SceneObject) || IsActive(FailedWindowNoLives) || IsActive(IntroWindow) || IsActive(CompletedWindow);
+        IsActive(FailedWindow?.SceneObject) || IsActive(FailedWindowNoLives) || IsActive(IntroWindow) || IsActive(CompletedWindow)
+        || IsActive(ExitConfirmation?.SceneObject);
 
     internal IReadOnlyList<SceneObject> GoalViews => goalViews;
 
@@ -95,6 +99,13 @@ public class LevelView : View<LevelViewModel>
     {
         ResumeMusic();
         OnExit?.Invoke(DataContext.IsAnyTurnMade);
+    }
+
+    /// <summary>The leave button during play: it asks first when leaving now would cost a life.</summary>
+    public void AskExit()
+    {
+        if (ExitConfirmation != null && DataContext.IsLifeAtStake) ExitConfirmation.Show(Exit);
+        else Exit();
     }
 
     public void Restart() => RaiseAndHidePanels(OnRestart);
@@ -274,6 +285,15 @@ public class LevelView : View<LevelViewModel>
         if (Ost == null || Ost.IsPlaying) return;
         if (Ost.IsPaused) Ost.UnPause();
         else Ost.Play();
+    }
+
+    /// <summary>
+    /// A window of the game (the shop, the buy-lives window) closed over a failure window that is still open:
+    /// the bottom buttons its button hid come back, as nothing else would bring them.
+    /// </summary>
+    public void RestorePanelsUnderWindow()
+    {
+        if (IsActive(FailedWindow?.SceneObject) || IsActive(FailedWindowNoLives)) BoosterHolder?.SetActive(true);
     }
 
     void RaiseAndHidePanels(Action raised)

@@ -80,6 +80,9 @@ public class LevelViewModel : ViewModelBase
 
     public bool IsAnyTurnMade => level.Turn != 0;
 
+    /// <summary>Leaving now costs a life: a move was made and the level has not ended yet.</summary>
+    public bool IsLifeAtStake => game != null && game.ExitCostsLife(IsAnyTurnMade);
+
     /// <summary>Time until the next life; negative once a restore is overdue.</summary>
     public TimeSpan TimeLeft => game.LiveRestoreTime - (GameClock.Now - game.CountingTime);
 

@@ -23,6 +23,8 @@ public static class IntroWindowBuilder
         (view.ChickenToggle, view.ChickenAmount) = Booster(panel, "Chicken", "boosters/chicken", 0f);
         (view.DiscoToggle, view.DiscoAmount) = Booster(panel, "Disco", "boosters/mushroom", 120f);
         ShellUi.Button(panel, "Play", "level_play", "ui/button_green", new Vector2(0.5f, 0.88f), new Vector2(230f, 84f), Vector2.Zero, view.Play, 30f);
+        // Closing before play costs nothing: no move was made.
+        ShellUi.CloseButton(panel, view.Exit);
         view.IntroWindow = window;
         window.SetActive(false);
     }

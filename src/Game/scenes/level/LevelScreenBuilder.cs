@@ -19,6 +19,7 @@ public static class LevelScreenBuilder
         BoosterBar(view, canvas);
         IntroWindowBuilder.Build(view, canvas);
         ResultWindowsBuilder.Build(view, canvas);
+        view.ExitConfirmation = ShellUi.Confirm(canvas, "Exit confirmation", "exit_confirm_title", "exit_confirm_life", "exit_confirm_leave", "exit_confirm_stay");
         view.LevelBeginSound = BoardBuilder.Sound(canvas, "level_begin");
         view.LevelFailedSound = BoardBuilder.Sound(canvas, "level_fail");
         view.LevelWinSound = BoardBuilder.Sound(canvas, "level_win");
@@ -55,6 +56,7 @@ public static class LevelScreenBuilder
         view.BoosterHolder = Ui.Node(canvas, "Boosters", Bottom, new Vector2(540f, 110f), new Vector2(0f, -64f));
         var button = Ui.IconButton(view.BoosterHolder, "Lightning", "ui/button_round", new Vector2(0.5f, 0.5f), 84f, Vector2.Zero, view.SelectBooster);
         Ui.Picture(button.SceneObject, "Spark", "power/spark", new Vector2(0.5f, 0.5f), new Vector2(52f, 52f));
-        Ui.IconButton(view.BoosterHolder, "Leave", "ui/close", new Vector2(0f, 0.5f), 64f, new Vector2(52f, 0f), view.Exit);
+        var leave = Ui.IconButton(view.BoosterHolder, "Leave", "ui/close", new Vector2(0f, 0.5f), 64f, new Vector2(52f, 0f), view.AskExit);
+        ShellUi.BackOn(leave, layer: 0);
     }
 }

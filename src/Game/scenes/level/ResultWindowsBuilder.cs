@@ -34,7 +34,7 @@ public static class ResultWindowsBuilder
             Ui.Picture(panel, "Star " + i, "ui/star", new Vector2(0.5f, 0.36f), new Vector2(i == 1 ? 110f : 86f, i == 1 ? 110f : 86f), new Vector2((i - 1) * 110f, i == 1 ? -12f : 6f));
         Ui.Picture(panel, "Coin", "ui/coin", new Vector2(0.5f, 0.6f), new Vector2(56f, 56f), new Vector2(-50f, 0f));
         view.CoinsAmount = Ui.Label(panel, "Coins", "0", 40f, new Vector2(0.5f, 0.6f), new Vector2(120f, 50f), new Vector2(30f, 0f));
-        ShellUi.Button(panel, "Continue", "level_continue", "ui/button_green", new Vector2(0.5f, 0.83f), new Vector2(250f, 84f), Vector2.Zero, view.Continue, 30f);
+        ShellUi.BackOn(ShellUi.Button(panel, "Continue", "level_continue", "ui/button_green", new Vector2(0.5f, 0.83f), new Vector2(250f, 84f), Vector2.Zero, view.Continue, 30f));
         view.CompletedEffect = Burst(panel, "confetti", new Vector2(0.5f, 0.3f));
         view.CompletedStarsEffect = Burst(panel, "stars", new Vector2(0.5f, 0.36f));
     }
@@ -59,7 +59,7 @@ public static class ResultWindowsBuilder
         (offer.Bottle, offer.Chicken, offer.Mushroom, offer.Gnome) =
             (new Sprite("boosters/bottle"), new Sprite("boosters/chicken"), new Sprite("boosters/mushroom"), new Sprite("boosters/gnome"));
         offer.PriceLabel = PriceButton(panel, "Buy turns", "level_play_on", 0.72f, view.BuyTurns);
-        ShellUi.Button(panel, "Exit", "level_give_up", "ui/button_orange", new Vector2(0.5f, 0.88f), new Vector2(190f, 70f), new Vector2(-102f, 0f), view.Exit, 30f);
+        ShellUi.BackOn(ShellUi.Button(panel, "Exit", "level_give_up", "ui/button_orange", new Vector2(0.5f, 0.88f), new Vector2(190f, 70f), new Vector2(-102f, 0f), view.Exit, 30f));
         ShellUi.Button(panel, "Restart", "level_retry", "ui/button_orange", new Vector2(0.5f, 0.88f), new Vector2(190f, 70f), new Vector2(102f, 0f), view.Restart, 30f);
         view.FailedWindow = offer;
     }
@@ -103,7 +103,7 @@ public static class ResultWindowsBuilder
         ShellUi.Text(panel, "Next life caption", "time_to_next_live", 26f, new Vector2(0.5f, 0.46f), new Vector2(360f, 34f));
         view.TimeLeftLabel = Ui.Label(panel, "Time left", "20:00", 40f, new Vector2(0.5f, 0.54f), new Vector2(200f, 50f));
         PriceButton(panel, "Buy lives", "level_refill", 0.7f, view.BuyLives).Text = "900";
-        ShellUi.Button(panel, "Exit", "level_exit", "ui/button_orange", new Vector2(0.5f, 0.85f), new Vector2(200f, 66f), Vector2.Zero, view.Exit, 30f);
+        ShellUi.BackOn(ShellUi.Button(panel, "Exit", "level_exit", "ui/button_orange", new Vector2(0.5f, 0.85f), new Vector2(200f, 66f), Vector2.Zero, view.Exit, 30f));
     }
 
     /// <summary>A green button with a caption, a coin and the price; the caption keeps to the left of the coin in both languages.</summary>

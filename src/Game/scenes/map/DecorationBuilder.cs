@@ -56,7 +56,7 @@ public static class DecorationBuilder
         item.Button2 = option(box, 0f, item.Option2);
         item.Button3 = option(box, 150f, item.Option3);
         ShellUi.Button(box, "Yes", "decor_yes", "ui/button_green", new Vector2(0.5f, 1f), new Vector2(180f, 70f), new Vector2(-100f, -70f), item.YesClick);
-        ShellUi.Button(box, "No", "decor_no", "ui/button_orange", new Vector2(0.5f, 1f), new Vector2(180f, 70f), new Vector2(100f, -70f), item.NoClick);
+        ShellUi.BackOn(ShellUi.Button(box, "No", "decor_no", "ui/button_orange", new Vector2(0.5f, 1f), new Vector2(180f, 70f), new Vector2(100f, -70f), item.NoClick));
     }
 
     static Image option(SceneObject box, float x, Action choose)

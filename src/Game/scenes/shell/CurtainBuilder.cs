@@ -1,6 +1,6 @@
 using Engine;
 
-/// <summary>The loading curtain: the loading picture fading over everything while scenes switch and levels are set up.</summary>
+/// <summary>The loading curtain: a leafy curtain fading over everything while scenes switch and levels are set up.</summary>
 public static class CurtainBuilder
 {
     const float FadeSeconds = 0.45f;
@@ -10,8 +10,10 @@ public static class CurtainBuilder
         var canvas = Ui.Canvas("Curtain", 100);
         var picture = Ui.Stretched(canvas, "Picture");
         var image = picture.AddComponent<Image>();
-        image.Sprite = new Sprite("backgrounds/loading");
+        image.Sprite = new Sprite("ui/curtain");
         var curtain = canvas.AddComponent<LevelLoadingController>();
+        // Escape does nothing while the screens change behind the curtain.
+        canvas.AddComponent<BackKey>();
         curtain.animators = [fades(picture)];
         curtain.showSound = ShellUi.Sound(canvas, "whoosh");
         curtain.hideSound = ShellUi.Sound(canvas, "whoosh");

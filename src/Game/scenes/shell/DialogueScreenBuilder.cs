@@ -19,7 +19,7 @@ public static class DialogueScreenBuilder
         view.SpeakerName = Ui.Label(panel, "Name", "", 30f, new Vector2(0.5f, 0.14f), new Vector2(440f, 40f));
         // Four lines of the longest story line fit above the button.
         view.Message = Ui.Label(panel, "Message", "", 26f, new Vector2(0.5f, 0.48f), new Vector2(440f, 150f));
-        ShellUi.Button(panel, "Continue", "dialog_continue", "ui/button_green", new Vector2(0.5f, 0.86f), new Vector2(220f, 72f), Vector2.Zero, next);
+        ShellUi.BackOn(ShellUi.Button(panel, "Continue", "dialog_continue", "ui/button_green", new Vector2(0.5f, 0.86f), new Vector2(220f, 72f), Vector2.Zero, next));
         canvas.SetActive(false);
         return view;
     }

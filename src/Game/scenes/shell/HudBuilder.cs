@@ -10,6 +10,7 @@ public static class HudBuilder
     public static SceneObject Create(GameController controller, Action openShop, Action openSettings)
     {
         var canvas = Ui.Canvas("HUD", 10);
+        canvas.AddComponent<BackKey>().OnBack = controller.GoBack;
         lives(canvas, controller);
         coins(canvas, controller, openShop);
         controller.SettingsButton = Ui.IconButton(canvas, "Settings", "ui/settings", new Vector2(1f, 1f), 84f, new Vector2(-62f, -62f), openSettings).SceneObject;

@@ -30,6 +30,7 @@ public static class MainScene
         BuyLivesWindowBuilder.Create(Ui.Canvas("Buy lives", 30), controller);
         controller.CharacterController = CharacterPickerBuilder.Create(controller.Play);
         controller.LevelLoadingScreen = CurtainBuilder.Create();
+        controller.QuitConfirmation = ShellUi.Confirm(Ui.Canvas("Quit confirmation", 90), "Quit", "quit_confirm_title", "quit_confirm_message", "quit_confirm_yes", "quit_confirm_no");
     }
 
     /// <summary>The map areas are drawn at their picture's pixel size: the screen shows the picture's full width.</summary>

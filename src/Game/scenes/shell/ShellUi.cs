@@ -34,12 +34,36 @@ public static class ShellUi
         return (window, panel);
     }
 
-    /// <summary>A close button at the top-right corner of a window panel, with the close sound.</summary>
+    /// <summary>A close button at the top-right corner of a window panel, with the close sound; Escape presses it.</summary>
     public static Button CloseButton(SceneObject panel, Action onClick)
     {
         var button = Ui.IconButton(panel, "Close", "ui/close", new Vector2(1f, 0f), 72f, new Vector2(-20f, 20f), onClick);
         button.SceneObject.AddComponent<AddCloseSound>();
+        BackOn(button);
         return button;
+    }
+
+    /// <summary>Escape presses <paramref name="button"/> while it is shown and nothing above it takes the key.</summary>
+    public static void BackOn(Button button, int layer = WindowLayer) => button.SceneObject.AddComponent<BackKey>().Layer = layer;
+
+    /// <summary>The back-key layer of a window over its screen: its Escape comes before the screen's.</summary>
+    public const int WindowLayer = 1;
+
+    /// <summary>
+    /// A question over a veil: the title, a line saying what yes costs, and the two answers. Yes is the orange
+    /// (leaving) button, no the green one, which Escape presses.
+    /// </summary>
+    public static ConfirmDialog Confirm(SceneObject canvas, string name, string titleToken, string messageToken, string yesToken, string noToken)
+    {
+        var (window, panel) = Window(canvas, name, new Vector2(460f, 400f));
+        var dialog = window.AddComponent<ConfirmDialog>();
+        Text(panel, "Title", titleToken, 36f, new Vector2(0.5f, 0.18f), new Vector2(380f, 50f));
+        Text(panel, "Message", messageToken, 26f, new Vector2(0.5f, 0.44f), new Vector2(380f, 100f));
+        Button(panel, "Yes", yesToken, "ui/button_orange", new Vector2(0.5f, 0.8f), new Vector2(190f, 72f), new Vector2(-102f, 0f), dialog.Yes, 28f);
+        var no = Button(panel, "No", noToken, "ui/button_green", new Vector2(0.5f, 0.8f), new Vector2(190f, 72f), new Vector2(102f, 0f), dialog.No, 28f);
+        no.SceneObject.AddComponent<AddCloseSound>();
+        BackOn(no, WindowLayer + 1);
+        return dialog;
     }
 
     public static AudioSource Sound(SceneObject parent, string name) => BoardBuilder.Sound(parent, name);

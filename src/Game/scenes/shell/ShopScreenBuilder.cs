@@ -59,6 +59,7 @@ public static class ShopScreenBuilder
         ShellUi.Button(panel, "Yes", "purchase_confirm_yes", "ui/button_green", new Vector2(0.28f, 0.84f), new Vector2(170f, 72f), Vector2.Zero, dialog.Yes);
         var no = ShellUi.Button(panel, "No", "purchase_confirm_no", "ui/button_orange", new Vector2(0.72f, 0.84f), new Vector2(170f, 72f), Vector2.Zero, dialog.No);
         no.SceneObject.AddComponent<AddCloseSound>();
+        ShellUi.BackOn(no);
         return dialog;
     }
 }

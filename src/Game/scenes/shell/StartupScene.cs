@@ -13,6 +13,7 @@ public static class StartupScene
     {
         new SceneObject("Camera").AddComponent<Camera>().BackgroundColor = Color.FromHex("#8fcf62");
         var canvas = Ui.Canvas("Start-up", 200);
+        canvas.AddComponent<BackKey>().OnBack = Application.Quit;
         Ui.Picture(canvas, "Background", Art[0], ShellUi.Centre, new Vector2(Screen.Width, Screen.Height));
         ShellUi.Text(canvas, "Title", "game_title", 50f, new Vector2(0.5f, 0f), new Vector2(500f, 70f), new Vector2(0f, 300f));
         var screen = canvas.AddComponent<LoadingScreenController>();

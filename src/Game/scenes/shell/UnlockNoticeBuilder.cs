@@ -16,7 +16,7 @@ public static class UnlockNoticeBuilder
         view.objectImage = Ui.Picture(panel, "Decoration", null, new Vector2(0.5f, 0.38f), new Vector2(220f, 180f));
         // Room for three lines: the notices run that long in Russian.
         view.message = ShellUi.Text(panel, "Message", null, 24f, new Vector2(0.5f, 0.66f), new Vector2(390f, 100f));
-        ShellUi.Button(panel, "Continue", "dialog_continue", "ui/button_green", new Vector2(0.5f, 0.87f), new Vector2(220f, 76f), Vector2.Zero, view.Continue);
+        ShellUi.BackOn(ShellUi.Button(panel, "Continue", "dialog_continue", "ui/button_green", new Vector2(0.5f, 0.87f), new Vector2(220f, 76f), Vector2.Zero, view.Continue));
         var fanfare = ShellUi.Sound(window, "unlock");
         fanfare.PlayOnAwake = true;
         return view;

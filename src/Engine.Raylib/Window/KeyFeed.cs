@@ -1,0 +1,22 @@
+using Raylib_cs;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>The keyboard keys the game answers to, fed to the runtime as they go down.</summary>
+public static class KeyFeed
+{
+    static readonly (KeyboardKey Code, Key Key)[] Keys =
+    [
+        (KeyboardKey.Escape, Key.Escape),
+        (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.F11, Key.F11),
+    ];
+
+    public static void Feed(EngineRuntime runtime)
+    {
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        foreach (var (code, key) in Keys)
+            if (Raylib.IsKeyPressed(code)) runtime.Keys.Press(key, alt);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Engine;
+
+/// <summary>The keys the game answers to; the backend maps its own key codes onto these.</summary>
+public enum Key
+{
+    Escape,
+    Enter,
+    F11,
+}

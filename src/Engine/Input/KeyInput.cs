@@ -1,0 +1,31 @@
+namespace Engine;
+
+/// <summary>
+/// Key presses fed by the backend or a test. A press fed during a frame is seen by the next frame's
+/// updates; the first reader to <see cref="Take"/> it owns it, so one press does one thing.
+/// </summary>
+public sealed class KeyInput
+{
+    readonly Queue<KeyPress> fed = new();
+    readonly List<KeyPress> thisFrame = new();
+
+    public void Press(Key key, bool alt = false) => fed.Enqueue(new KeyPress(key, alt));
+
+    /// <summary>True when <paramref name="key"/> went down this frame (Alt as given) and nobody took it yet; the press is then used up.</summary>
+    public bool Take(Key key, bool alt = false)
+    {
+        var index = thisFrame.IndexOf(new KeyPress(key, alt));
+        if (index < 0) return false;
+        thisFrame.RemoveAt(index);
+        return true;
+    }
+
+    /// <summary>True when <paramref name="key"/> went down this frame and nobody took it yet; the press stays for others.</summary>
+    public bool WasPressed(Key key, bool alt = false) => thisFrame.Contains(new KeyPress(key, alt));
+
+    internal void Dispatch()
+    {
+        thisFrame.Clear();
+        while (fed.Count > 0) thisFrame.Add(fed.Dequeue());
+    }
+}
