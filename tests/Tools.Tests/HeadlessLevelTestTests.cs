@@ -37,13 +37,13 @@ public class HeadlessLevelTestTests
     [Fact]
     public void Balance_csv_has_one_row_per_level_and_no_percentile_without_wins()
     {
-        var won = new LevelTestResult("level 01", 20, 4, 1, new Dictionary<int, int> { [7] = 3 }, 2, "");
+        var won = new LevelTestResult("level 01", 20, 4, 1, new Dictionary<int, int> { [7] = 3 }, 2, "") { FileHash = "0123456789ab" };
         var lost = new LevelTestResult("level 02", 9, 4, 4, new Dictionary<int, int>(), 2, "");
 
         var csv = LevelBalanceTable.ToCsv([won, lost]).Split('\n');
 
-        Assert.Equal("level,turns,win %,median turns,p90 turns,runs/s", csv[0]);
-        Assert.Equal("level 01,20,75.0,7,7,2", csv[1]);
-        Assert.Equal("level 02,9,0.0,-,-,2", csv[2]);
+        Assert.Equal("level,turns,win %,median turns,p90 turns,file hash", csv[0]);
+        Assert.Equal("level 01,20,75.0,7,7,0123456789ab", csv[1]);
+        Assert.Equal("level 02,9,0.0,-,-,-", csv[2]);
     }
 }

@@ -33,11 +33,24 @@ public class AppCommandLineTests
     [InlineData("--lang de", "--lang")]
     [InlineData("--headless --screenshot a.png", "--screenshot")]
     [InlineData("--screenshot shot.jpg", "--screenshot")]
-    public void Bad_command_lines_are_refused_naming_the_option(string line, string named)
+    [InlineData("--runs 2147483647", "--runs expects a whole number from 1 to 1000000, got '2147483647'")]
+    [InlineData("--runs 0", "--runs expects a whole number from 1 to 1000000, got '0'")]
+    [InlineData("--runs 99999999999999999999999", "--runs expects a whole number from 1 to 1000000")]
+    [InlineData("--seed 99999999999999", "--seed expects a whole number from -2147483648 to 2147483647, got '99999999999999'")]
+    [InlineData("--frames -3", "--frames expects a whole number from 1 to 2147483647, got '-3'")]
+    public void Bad_command_lines_are_refused_naming_the_option_and_its_range(string line, string named)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(Split(line)));
 
         Assert.Contains(named, error.Message);
+    }
+
+    [Theory]
+    [InlineData("--runs 1000000 --test-levels all", 1000000)]
+    [InlineData("--seed 2147483647 --runs 1", 1)]
+    public void Number_options_at_the_ends_of_their_range_are_taken(string line, int runs)
+    {
+        Assert.Equal(runs, CommandLine.Parse(Split(line)).Runs);
     }
 
     [Fact]

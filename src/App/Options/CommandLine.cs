@@ -9,15 +9,16 @@ public static class CommandLine
     public static readonly IReadOnlyList<OptionDefinition> Definitions =
     [
         new("--headless", null, "run without a window", (o, _) => o.Headless = true),
-        new("--frames", "N", "stop after N frames", (o, v) => o.Frames = PositiveInt("--frames", v)),
+        new("--frames", "N", "stop after N frames", (o, v) => o.Frames = Int("--frames", v, 1, int.MaxValue)),
         new("--screenshot", "PATH", "write a PNG of the screen to PATH and exit", (o, v) => o.ScreenshotPath = v),
         new("--after", "SECONDS", "game time before the screenshot (default 1)", (o, v) => o.ScreenshotAfter = Seconds("--after", v)),
-        new("--seed", "N", "seed the random source", (o, v) => o.Seed = Int("--seed", v)),
+        new("--seed", "N", "seed the random source", (o, v) => o.Seed = Int("--seed", v, int.MinValue, int.MaxValue)),
         new("--lang", "en|ru", "language of the texts", (o, v) => o.Language = Language(v)),
         new("--tester", null, "open the level tester scene", (o, _) => o.Tester = true),
         new("--test-level", "NAME", "play level NAME automatically and print its win statistics", (o, v) => o.TestLevel = v),
         new("--test-levels", "all|A,B", "test several levels in parallel and print a balance table", (o, v) => o.TestLevels = v),
-        new("--runs", "N", "runs per tested level (default 100)", (o, v) => o.Runs = PositiveInt("--runs", v)),
+        new("--runs", "N", $"runs per tested level, 1 to {LevelTesterCommand.MaxRuns} (default 100)",
+            (o, v) => o.Runs = Int("--runs", v, 1, LevelTesterCommand.MaxRuns)),
         new("--csv", "PATH", "also write the balance table of --test-levels as CSV", (o, v) => o.CsvPath = v),
         new("--level", "NAME", "open this level at once, e.g. \"level 03\"", (o, v) => o.Level = v),
         new("--gallery", null, "show the art gallery instead of the game", (o, _) => o.Gallery = true),
@@ -66,16 +67,11 @@ public static class CommandLine
             throw new CommandLineException("--csv belongs to --test-levels");
     }
 
-    static int Int(string name, string value) =>
-        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
-            ? n
-            : throw new CommandLineException($"{name} expects a whole number, got '{value}'");
-
-    static int PositiveInt(string name, string value)
-    {
-        var n = Int(name, value);
-        return n > 0 ? n : throw new CommandLineException($"{name} expects a number above 0, got '{value}'");
-    }
+    /// <summary>A whole number within [min, max]; the message gives the range, also for numbers too long for an int.</summary>
+    static int Int(string name, string value, int min, int max) =>
+        long.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= min && n <= max
+            ? (int)n
+            : throw new CommandLineException($"{name} expects a whole number from {min} to {max}, got '{value}'");
 
     static float Seconds(string name, string value) =>
         float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 && float.IsFinite(s)

@@ -9,6 +9,6 @@ public static class LevelTestRunner
     {
         return options.TestLevel != null
             ? LevelTesterCommand.TestLevel(options.TestLevel, options.Runs, options.Seed, Console.Out)
-            : LevelTesterCommand.TestLevels(options.TestLevels, options.Runs, options.Seed, options.CsvPath, Console.Out);
+            : LevelTesterCommand.TestLevels(options.TestLevels, options.Runs, options.Seed, options.CsvPath, Console.Out, Console.Error);
     }
 }

@@ -49,7 +49,7 @@ public static class HeadlessLevelTest
     public static LevelTestResult RunChunked(LevelParameters level, int runs, int seed, Action<int> runsDone, CancellationToken cancel)
     {
         var clock = Stopwatch.StartNew();
-        var chunks = (runs + ChunkRuns - 1) / ChunkRuns;
+        var chunks = runs / ChunkRuns + (runs % ChunkRuns > 0 ? 1 : 0);
         var parts = new LevelTestResult[chunks];
         var baseSeed = DeriveSeed(seed, level.AssetName);
         var done = 0;

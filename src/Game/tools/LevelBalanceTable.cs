@@ -1,10 +1,13 @@
 using System.Globalization;
 using System.Text;
 
-/// <summary>The balance table of a multi-level tester run, as aligned text or CSV.</summary>
+/// <summary>
+/// The balance table of a multi-level tester run, as aligned text or CSV. It holds nothing that depends on the machine,
+/// so a seed gives the same table everywhere; timings go to the caller's diagnostics instead.
+/// </summary>
 public static class LevelBalanceTable
 {
-    static readonly string[] Header = ["level", "turns", "win %", "median turns", "p90 turns", "runs/s"];
+    static readonly string[] Header = ["level", "turns", "win %", "median turns", "p90 turns", "file hash"];
 
     public static string ToText(IEnumerable<LevelTestResult> results)
     {
@@ -33,7 +36,7 @@ public static class LevelBalanceTable
         r.WinRate.ToString("0.0", CultureInfo.InvariantCulture),
         r.WinningTurnsPercentile(0.5)?.ToString(CultureInfo.InvariantCulture) ?? "-",
         r.WinningTurnsPercentile(0.9)?.ToString(CultureInfo.InvariantCulture) ?? "-",
-        r.RunsPerSecond.ToString("0", CultureInfo.InvariantCulture),
+        r.FileHash,
     ];
 
     static string Quote(string cell) => cell.Contains(',') || cell.Contains('"') ? "\"" + cell.Replace("\"", "\"\"") + "\"" : cell;

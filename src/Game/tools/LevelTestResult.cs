@@ -9,7 +9,8 @@ public sealed record LevelTestResult(string AssetName, int TurnsLimit, int Runs,
     /// <summary>Share of the asked runs that were won, in percent.</summary>
     public double WinRate => Runs == 0 ? 0 : Won * 100.0 / Runs;
 
-    public double RunsPerSecond => Seconds > 0 ? Runs / Seconds : 0;
+    /// <summary>Fingerprint of the level file the series played (<see cref="LevelFileHash"/>).</summary>
+    public string FileHash { get; init; } = "-";
 
     /// <summary>The turn count below which the given share of the winning runs ended (nearest rank); null without wins.</summary>
     public int? WinningTurnsPercentile(double share)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using Model;
 
@@ -5,6 +6,9 @@ using Model;
 public static class LevelTesterCommand
 {
     public const string AllLevels = "all";
+
+    /// <summary>Most runs one series may ask for; far beyond any useful measurement, far below any overflow.</summary>
+    public const int MaxRuns = 1_000_000;
 
     /// <summary>Prints exactly the statistics text of one level; returns the process exit code.</summary>
     public static int TestLevel(string assetName, int runs, int? seed, TextWriter output)
@@ -15,18 +19,33 @@ public static class LevelTesterCommand
         return 0;
     }
 
-    /// <summary>Prints the balance table of the named levels ("all" or a comma-separated list), optionally also as CSV.</summary>
-    public static int TestLevels(string names, int runs, int? seed, string csvPath, TextWriter output)
+    /// <summary>
+    /// Prints the balance table of the named levels ("all" or a comma-separated list) and, when a path is given, writes
+    /// it as CSV. The playable levels are tested even when some were refused or missing, but the exit code is then 1.
+    /// Seed and timing go to <paramref name="diagnostics"/>, so the table is the same for a seed on every machine.
+    /// </summary>
+    public static int TestLevels(string names, int runs, int? seed, string csvPath, TextWriter output, TextWriter diagnostics)
     {
+        if (!checkRuns(runs)) return 1;
         var library = LevelLibrary.Load();
-        var levels = names == AllLevels
-            ? library.Levels.ToList()
-            : names.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).Select(n => find(library, n)).ToList();
-        if (levels.Count == 0 || levels.Contains(null) || !checkRuns(runs)) return 1;
-        var results = HeadlessLevelTest.RunAll(levels, runs, seed ?? Environment.TickCount);
+        var (levels, missing) = select(library, names);
+        var series = seed ?? Environment.TickCount;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var results = HeadlessLevelTest.RunAll(levels, runs, series).Select(r => r with { FileHash = LevelFileHash.Of(r.AssetName) }).ToList();
         output.Write(LevelBalanceTable.ToText(results));
-        if (csvPath != null) return writeCsv(csvPath, results);
-        return 0;
+        diagnostics.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"Level tester: {levels.Count} levels, {runs} runs each, seed {series}, {clock.Elapsed.TotalSeconds:0.0} s"));
+        var written = csvPath == null || writeCsv(csvPath, results);
+        if (missing > 0) Log.Error($"Level tester: {missing} of the requested levels could not be tested (refused or missing, see above)");
+        return written && missing == 0 && levels.Count > 0 ? 0 : 1;
+    }
+
+    /// <summary>The playable levels asked for and how many asked-for levels are refused or unknown.</summary>
+    static (List<LevelParameters> Levels, int Missing) select(LevelLibrary library, string names)
+    {
+        if (names == AllLevels) return (library.Levels.ToList(), library.Refusals.Count);
+        var found = names.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).Select(n => find(library, n)).ToList();
+        return (found.Where(l => l != null).ToList(), found.Count(l => l == null));
     }
 
     static LevelParameters find(LevelLibrary library, string assetName)
@@ -38,22 +57,22 @@ public static class LevelTesterCommand
 
     static bool checkRuns(int runs)
     {
-        if (runs >= 1) return true;
-        Log.Error($"Level tester: --runs must be at least 1, not {runs}");
+        if (runs is >= 1 and <= MaxRuns) return true;
+        Log.Error($"Level tester: runs must be from 1 to {MaxRuns}, not {runs}");
         return false;
     }
 
-    static int writeCsv(string path, IEnumerable<LevelTestResult> results)
+    static bool writeCsv(string path, IEnumerable<LevelTestResult> results)
     {
         try
         {
             File.WriteAllText(path, LevelBalanceTable.ToCsv(results));
-            return 0;
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Level tester: could not write {path}: {e.Message}");
-            return 1;
+            return false;
         }
     }
 }

@@ -61,6 +61,8 @@ public class LevelLibraryTests
         { with(j => j["RawFlowDirections"] = new JsonArray("....", "..>.", "..↗.")), "RawFlowDirections: unknown direction" },
         { with(j => j["LevelElements"] = new JsonArray()), "LevelElements: the palette is empty" },
         { with(j => j["LevelElements"] = JsonNode.Parse("""[{ "Type": "Plum", "Probability": 1 }]""")), "LevelElements[0].Type: unknown SimpleElementType 'Plum'" },
+        { with(j => j["LevelElements"] = JsonNode.Parse("""[{ "Type": "Bell", "Probability": 1 }]""")), "LevelElements: only one kind of piece (Bell)" },
+        { with(j => j["LevelElements"] = JsonNode.Parse("""[{ "Type": "Leaf", "Probability": 2 }, { "Type": "Bean", "Probability": 0 }, { "Type": "Leaf", "Probability": 1 }]""")), "LevelElements: only one kind of piece (Leaf)" },
         { with(j => j["Goals"] = new JsonArray()), "Goals: the level has no goal" },
         { with(j => j["Goals"] = JsonNode.Parse("""[{ "Stat": 3 }]""")), "Goals[0].Stat: expected a text" },
         { with(j => j["PlannedDeliveries"] = JsonNode.Parse("""[{ "Column": 0, "Turn": 1 }]""")), "PlannedDeliveries[0].Column: 0 is outside 1..4" },

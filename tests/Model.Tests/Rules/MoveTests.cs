@@ -167,6 +167,33 @@ public class MoveTests
         Assert.Contains("completed", log.Lines);
     }
 
+    [Theory]
+    [InlineData('V', true)]
+    [InlineData('B', false)]
+    public void Delivery_item_at_the_bottom_under_a_cover_is_collected_and_counted(char cover, bool coverStays)
+    {
+        var level = Boards.Of("1213", "2134", "P452").Effects("....", "....", cover + "...")
+            .Goals(new Goal(LevelStats.DeliveredItems, 1)).Level();
+        var log = new EventLog(level);
+        Assert.True(level.TryMove(new GridPoint(1, 1), up));
+        Assert.Equal(1, level.Stats[LevelStats.DeliveredItems]);
+        Assert.Contains("deleted DeliveryElement (0, 2)", log.Lines);
+        Assert.Contains("completed", log.Lines);
+        Assert.Equal(coverStays, level.Field.HasEffectOn(new GridPoint(0, 2), cover == 'V' ? FieldEffect.Vine : FieldEffect.Branches));
+    }
+
+    [Theory]
+    [InlineData("H213", 0, 0)]
+    [InlineData("1213", 1, 1)]
+    public void Zero_direction_is_no_move(string top, int x, int y)
+    {
+        var level = Boards.Of(top, "2134", "3452").Level();
+        var log = new EventLog(level);
+        Assert.False(level.TryMove(new GridPoint(x, y), GridPoint.Zero));
+        Assert.Empty(log.Lines);
+        Assert.Equal(0, level.Turn);
+    }
+
     [Fact]
     public void Board_without_moves_is_reshuffled_keeping_deliveries_and_locked_pieces()
     {

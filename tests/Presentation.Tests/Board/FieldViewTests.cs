@@ -59,6 +59,29 @@ public class FieldViewTests : BoardTest
         Assert.Equal(2, Attempts);
     }
 
+    [Theory]
+    [InlineData(-1.5f, 2f)]
+    [InlineData(2f, 4.5f)]
+    [InlineData(4.2f, 0f)]
+    public void ATapOnAPieceViewOffTheBoardIsIgnored(float x, float y)
+    {
+        var piece = PieceAt(1, 2);
+        piece.DataContext.X = x;
+        piece.DataContext.Y = y;
+        Steps(1);
+        var taps = new List<GridPoint>();
+        piece.OnTapped += taps.Add;
+        var errors = new List<string>();
+
+        using (Engine.Log.Capture((level, line) => { if (level == Engine.LogLevel.Error) errors.Add(line); }))
+            Tap(ScreenOf(x, y));
+
+        Assert.Empty(errors);
+        Assert.Equal([new GridPoint((int)x, (int)y)], taps);
+        Assert.DoesNotContain(ViewModel.Cells.Cast<CellViewModel>().Where(c => c != null), c => c.Highlighted);
+        Assert.Equal(0, Attempts);
+    }
+
     [Fact]
     public void DoubleTapActivatesOnlyWhenInputIsEnabled()
     {

@@ -5,7 +5,7 @@ namespace Tools.Tests;
 
 /// <summary>
 /// The shipped level set against its checked-in balance table: every file loads, the table describes exactly these
-/// levels with their current turn limits, and a short seeded tester series wins every level at least once.
+/// levels as their files stand now, and a short seeded tester series wins every level at least once.
 /// </summary>
 public class ContentBalanceTests
 {
@@ -22,7 +22,7 @@ public class ContentBalanceTests
     }
 
     [Fact]
-    public void The_balance_table_has_one_row_per_level_with_its_turn_limit()
+    public void The_balance_table_has_one_row_per_level_measured_on_its_current_file()
     {
         var levels = LevelLibrary.Load().Levels;
         var lines = Resources.LoadText(TablePath)?.Split('\n', StringSplitOptions.RemoveEmptyEntries);
@@ -32,6 +32,8 @@ public class ContentBalanceTests
         var rows = lines.Skip(1).Select(line => line.Split(',')).ToList();
         Assert.Equal(levels.Select(l => l.AssetName), rows.Select(r => r[0]));
         Assert.Equal(levels.Select(l => l.TurnsLimit.ToString()), rows.Select(r => r[1]));
+        var stale = levels.Where((l, i) => LevelFileHash.Of(l.AssetName) != rows[i][^1]).Select(l => l.AssetName).ToList();
+        Assert.True(stale.Count == 0, $"balance.csv was measured on older files of {string.Join(", ", stale)}; run the tester again (see content/levels/README.md)");
     }
 
     /// <summary>Levels run side by side: each series plays on its own thread's runtime.</summary>

@@ -11,6 +11,9 @@ public sealed class AppRun
     public string Output { get; private init; }
     public string Errors { get; private init; }
 
+    /// <summary>Standard output alone.</summary>
+    public string Stdout { get; private init; }
+
     /// <summary>Starts the app with <paramref name="args"/>; with <paramref name="window"/> it runs under xvfb-run when there is no display.</summary>
     public static AppRun Start(bool window, params string[] args) =>
         Start(window, new Dictionary<string, string>(), args);
@@ -30,7 +33,7 @@ public sealed class AppRun
             process.Kill(entireProcessTree: true);
             throw new TimeoutException($"the app did not finish within {Limit}: {string.Join(' ', args)}");
         }
-        return new AppRun { ExitCode = process.ExitCode, Output = stdout.Result + stderr.Result, Errors = stderr.Result };
+        return new AppRun { ExitCode = process.ExitCode, Output = stdout.Result + stderr.Result, Errors = stderr.Result, Stdout = stdout.Result };
     }
 
     static ProcessStartInfo StartInfo(bool window, string[] args)

@@ -14,6 +14,8 @@ public partial class Level
 
     public bool TryMove(GridPoint origin, GridPoint direction)
     {
+        // A zero direction would swap a piece with itself: a power piece would combine with itself and spend a turn.
+        if (direction == GridPoint.Zero) return false;
         var newPos = origin + direction;
         if (specialMove)
         {

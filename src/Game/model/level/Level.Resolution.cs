@@ -19,8 +19,8 @@ public partial class Level
             raiseCombinationEvent(c);
             spreadCoverEffect(c);
             checkForPowerElements(combinationList, c);
-            var removeBoxesAround = c.SourceElement is not PowerElement;
-            for (var k = 0; k < c.Cells.Count; k++) clearCell(c.Cells[k], removeBoxesAround, unlocked);
+            if (c.SourceElement is DeliveryElement) collectDelivery(c.Point, unlocked);
+            else clearCells(c, unlocked);
             RemoveElementAt(c.Point, true, unlocked);
             if (c.Replacement != null) AddElementAt(c.Point, c.Replacement);
             if (c.Replacements != null) placeReplacements(combinationList, c);
@@ -70,6 +70,22 @@ public partial class Level
         // The tick past the cap still runs; the error tells that every tick up to the cap moved something.
         if (ticks > MaxSettleRepeats) Log.Error("WTF GLORB?");
         return moved;
+    }
+
+    void clearCells(Combination c, PositionSet unlocked)
+    {
+        var removeBoxesAround = c.SourceElement is not PowerElement;
+        for (var k = 0; k < c.Cells.Count; k++) clearCell(c.Cells[k], removeBoxesAround, unlocked);
+    }
+
+    /// <summary>
+    /// An item at the acceptor leaves the board and counts whatever covers its cell; breaking a vine over it instead
+    /// would let the removal of the combination's point delete the item uncounted.
+    /// </summary>
+    void collectDelivery(GridPoint p, PositionSet unlocked)
+    {
+        incrementStat(field.Elements[p]);
+        RemoveElementAt(p, true, unlocked);
     }
 
     /// <summary>Exactly one of: the vine, the branches or the stump is broken, or the piece is cleared and counted.</summary>

@@ -18,6 +18,10 @@ internal static class LevelRecords
         });
         if (palette.Length == 0) throw new LevelDefinitionException("LevelElements", "the palette is empty");
         if (palette.Sum(p => p.Probability) <= 0) throw new LevelDefinitionException("LevelElements", "every weight is 0");
+        var kinds = palette.Where(p => p.Probability > 0).Select(p => p.Type).Distinct().ToList();
+        // One kind cannot fill a board without ready-made matches; the set-up would spend seconds trying.
+        if (kinds.Count == 1)
+            throw new LevelDefinitionException("LevelElements", $"only one kind of piece ({kinds[0]}) with a weight above 0; a board needs at least two");
         return palette;
     }
 

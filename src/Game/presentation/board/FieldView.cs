@@ -152,6 +152,8 @@ public class FieldView : View<LevelViewModel>
 
     void Cell_OnTapped(GridPoint point)
     {
+        // A flying rocket or a spare piece past the edge has a view but no cell under it.
+        if (!DataContext.IsOnBoard(point)) return;
         hideHelp();
         DataContext.SelectCell(point);
         DataContext.ActivateBooster(point);

@@ -98,6 +98,8 @@ public class LevelViewModel : ViewModelBase
 
     public void TryActivate(GridPoint point) => playerMove(() => level.TryActivate(point));
 
+    public bool IsOnBoard(GridPoint point) => Field.IsInFieldBounds(point);
+
     public void SelectCell(GridPoint point) => forEachCell((cell, p) => cell.Highlighted = p == point);
 
     public void ShowHelp()
