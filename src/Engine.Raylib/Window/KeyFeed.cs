@@ -11,12 +11,17 @@ public static class KeyFeed
         (KeyboardKey.Enter, Key.Enter),
         (KeyboardKey.KpEnter, Key.Enter),
         (KeyboardKey.F11, Key.F11),
+        (KeyboardKey.Delete, Key.Delete),
+        (KeyboardKey.S, Key.S),
+        (KeyboardKey.Y, Key.Y),
+        (KeyboardKey.Z, Key.Z),
     ];
 
     public static void Feed(EngineRuntime runtime)
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         foreach (var (code, key) in Keys)
-            if (Raylib.IsKeyPressed(code)) runtime.Keys.Press(key, alt);
+            if (Raylib.IsKeyPressed(code)) runtime.Keys.Press(key, alt, control);
     }
 }

@@ -6,4 +6,8 @@ public enum Key
     Escape,
     Enter,
     F11,
+    Delete,
+    S,
+    Y,
+    Z,
 }

@@ -9,19 +9,19 @@ public sealed class KeyInput
     readonly Queue<KeyPress> fed = new();
     readonly List<KeyPress> thisFrame = new();
 
-    public void Press(Key key, bool alt = false) => fed.Enqueue(new KeyPress(key, alt));
+    public void Press(Key key, bool alt = false, bool control = false) => fed.Enqueue(new KeyPress(key, alt, control));
 
-    /// <summary>True when <paramref name="key"/> went down this frame (Alt as given) and nobody took it yet; the press is then used up.</summary>
-    public bool Take(Key key, bool alt = false)
+    /// <summary>True when <paramref name="key"/> went down this frame (Alt and Control as given) and nobody took it yet; the press is then used up.</summary>
+    public bool Take(Key key, bool alt = false, bool control = false)
     {
-        var index = thisFrame.IndexOf(new KeyPress(key, alt));
+        var index = thisFrame.IndexOf(new KeyPress(key, alt, control));
         if (index < 0) return false;
         thisFrame.RemoveAt(index);
         return true;
     }
 
     /// <summary>True when <paramref name="key"/> went down this frame and nobody took it yet; the press stays for others.</summary>
-    public bool WasPressed(Key key, bool alt = false) => thisFrame.Contains(new KeyPress(key, alt));
+    public bool WasPressed(Key key, bool alt = false, bool control = false) => thisFrame.Contains(new KeyPress(key, alt, control));
 
     internal void Dispatch()
     {

@@ -1,4 +1,4 @@
 namespace Engine;
 
-/// <summary>One key going down, with whether Alt was held at that moment.</summary>
-public readonly record struct KeyPress(Key Key, bool Alt = false);
+/// <summary>One key going down, with whether Alt and Control were held at that moment.</summary>
+public readonly record struct KeyPress(Key Key, bool Alt = false, bool Control = false);

@@ -13,4 +13,7 @@ public sealed class PointerEventData
     public Vector2 Delta { get; init; }
 
     public bool IsDragging { get; init; }
+
+    /// <summary>The button of the press this event belongs to.</summary>
+    public PointerButton Button { get; init; }
 }

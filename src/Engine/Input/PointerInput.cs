@@ -8,7 +8,7 @@ namespace Engine;
 /// </summary>
 public sealed class PointerInput
 {
-    readonly Queue<(PointerPhase Phase, Vector2 Position)> queue = new();
+    readonly Queue<(PointerPhase Phase, Vector2 Position, PointerButton Button)> queue = new();
     readonly PointerRaycaster raycaster;
     readonly PointerRouter router;
 
@@ -24,9 +24,12 @@ public sealed class PointerInput
     public Vector2 Position { get; internal set; }
     public bool IsPressed { get; internal set; }
 
-    public void PointerDown(Vector2 screenPosition) => queue.Enqueue((PointerPhase.Down, screenPosition));
-    public void PointerMove(Vector2 screenPosition) => queue.Enqueue((PointerPhase.Move, screenPosition));
-    public void PointerUp(Vector2 screenPosition) => queue.Enqueue((PointerPhase.Up, screenPosition));
+    /// <summary>The button of the press in progress, or of the last one.</summary>
+    public PointerButton Button { get; internal set; }
+
+    public void PointerDown(Vector2 screenPosition, PointerButton button = PointerButton.Primary) => queue.Enqueue((PointerPhase.Down, screenPosition, button));
+    public void PointerMove(Vector2 screenPosition) => queue.Enqueue((PointerPhase.Move, screenPosition, PointerButton.Primary));
+    public void PointerUp(Vector2 screenPosition) => queue.Enqueue((PointerPhase.Up, screenPosition, PointerButton.Primary));
 
     /// <summary>The object a press at this screen point would hit, or null.</summary>
     public SceneObject Raycast(Vector2 screenPosition) => raycaster.Raycast(screenPosition);
@@ -35,10 +38,10 @@ public sealed class PointerInput
     {
         while (queue.Count > 0)
         {
-            var (phase, position) = queue.Dequeue();
+            var (phase, position, button) = queue.Dequeue();
             try
             {
-                router.Handle(phase, position);
+                router.Handle(phase, position, button);
             }
             catch (Exception e)
             {

@@ -16,19 +16,21 @@ internal sealed class PointerRouter(PointerRaycaster raycaster, PointerInput inp
     Vector2 pressPosition;
     Vector2 lastPosition;
 
-    public void Handle(PointerPhase phase, Vector2 position)
+    /// <param name="button">The button of a press; moves and releases belong to the press in progress.</param>
+    public void Handle(PointerPhase phase, Vector2 position, PointerButton button)
     {
         switch (phase)
         {
-            case PointerPhase.Down: Down(position); break;
+            case PointerPhase.Down: Down(position, button); break;
             case PointerPhase.Move: Move(position); break;
             case PointerPhase.Up: Up(position); break;
         }
     }
 
-    void Down(Vector2 position)
+    void Down(Vector2 position, PointerButton button)
     {
         if (input.IsPressed) Up(lastPosition);
+        input.Button = button;
         var hit = Track(position);
         input.IsPressed = true;
         pressPosition = position;
@@ -100,6 +102,7 @@ internal sealed class PointerRouter(PointerRaycaster raycaster, PointerInput inp
             PressScreenPosition = input.IsPressed ? pressPosition : position,
             Delta = delta,
             IsDragging = dragging,
+            Button = input.Button,
         };
     }
 }

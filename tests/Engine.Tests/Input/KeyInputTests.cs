@@ -20,6 +20,11 @@ public sealed class KeyInputTests : UiFixture
         Assert.True(Runtime.Keys.WasPressed(Key.Enter, alt: true));
         Steps(1);
         Assert.False(Runtime.Keys.WasPressed(Key.Enter, alt: true));
+
+        Runtime.Keys.Press(Key.Z, control: true);
+        Steps(1);
+        Assert.False(Runtime.Keys.Take(Key.Z));
+        Assert.True(Runtime.Keys.Take(Key.Z, control: true));
     }
 
     /// <summary>Each case: the back keys as (canvas order, layer), shown in this order, and which one Escape presses.</summary>
