@@ -30,7 +30,7 @@ public class LevelSceneControllerTests : LevelScreenTest
     void PlayTheMatch()
     {
         View.DataContext.TryMove(new GridPoint(1, 1), new GridPoint(0, -1));
-        StepWhileEffectsLive(() => { });
+        StepWhileAnimating(() => { });
         Steps(2);
     }
 

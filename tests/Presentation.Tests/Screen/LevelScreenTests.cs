@@ -38,7 +38,7 @@ public class LevelScreenTests : LevelScreenTest
         Assert.True(Effects.IsEffectsLive);
 
         Show(TestLevels.Definition(TestLevels.Meadow));
-        StepWhileEffectsLive(() => { });
+        StepWhileAnimating(() => { });
         Steps(3);
 
         Assert.False(View.FailedWindow.SceneObject.ActiveSelf);
@@ -54,22 +54,65 @@ public class LevelScreenTests : LevelScreenTest
 
     [Theory]
     [MemberData(nameof(Outcomes))]
-    public void TheEndWindowOpensOnlyAfterTheLastAnimationEnded(int turns, bool completes)
+    public void TheEndWindowAndThePanelsHideWaitForTheLastGoalIconToLand(int turns, bool completes)
     {
         var goal = completes ? 3 : 50;
-        Show(TestLevels.Definition(TestLevels.Meadow, turns, new Goal(LevelStats.AcornsCollected, goal)));
+        Show(TestLevels.Definition(TestLevels.TallMeadow, turns, new Goal(LevelStats.AcornsCollected, goal)));
         View.Play();
         Steps(1);
         var window = completes ? View.CompletedWindow : View.FailedWindow.SceneObject;
 
-        ViewModel.TryMove(new GridPoint(1, 1), Up);
+        ViewModel.TryMove(new GridPoint(1, 6), new GridPoint(0, 1));
         Assert.Equal(completes ? LevelViewModel.LevelState.Completed : LevelViewModel.LevelState.Failed, ViewModel.State);
-        var frames = StepWhileEffectsLive(() => Assert.False(window.ActiveSelf));
+        var flyingWhenTheQueueRanDry = -1;
+        var frames = StepWhileAnimating(() =>
+        {
+            Assert.False(window.ActiveSelf);
+            Assert.NotEqual(View.HideSidePanels.Name, View.ShowSidePanelsControl.CurrentState);
+            if (!Effects.IsEffectsLive && flyingWhenTheQueueRanDry < 0) flyingWhenTheQueueRanDry = FlyingIcons().Count();
+        });
+        Assert.Empty(FlyingIcons());
         Steps(2);
 
         Assert.True(frames > 10);
+        Assert.True(flyingWhenTheQueueRanDry > 0, "icons were still on their way when the queue ran dry");
         Assert.True(window.ActiveSelf);
         Assert.True(View.IsWindowsVisible);
+        Assert.Equal(View.HideSidePanels.Name, View.ShowSidePanelsControl.CurrentState);
+    }
+
+    [Fact]
+    public void ThePanelsNumberStepsDownAsEachIconLandsWithAPulseAndASparkle()
+    {
+        Show(TestLevels.Definition(TestLevels.Meadow, 20, new Goal(LevelStats.AcornsCollected, 7)));
+        View.Play();
+        Steps(1);
+        var landing = View.GoalViews[0].GetComponent<GoalLanding>();
+
+        ViewModel.TryMove(new GridPoint(1, 1), Up);
+        Assert.Equal(4, ViewModel.Goals.Values.Single());
+        var shown = new List<int> { View.ShownGoal(0) };
+        var flying = FlyingIcons().ToList();
+        StepWhileAnimating(() =>
+        {
+            Steps(1);
+            var now = FlyingIcons().ToList();
+            var landed = flying.Count(icon => icon.IsDestroyed);
+            Assert.Equal(shown[^1] - landed, View.ShownGoal(0));
+            Assert.True(View.ShownGoal(0) >= 4 + now.Count, "never below the pieces still on their way");
+            if (landed > 0)
+            {
+                Assert.Equal("GoalPulse", landing.Pulse.CurrentState);
+                Assert.True(landing.Sparkle.IsAlive);
+            }
+            shown.Add(View.ShownGoal(0));
+            flying = now;
+        });
+
+        Assert.Equal(7, shown[0]);
+        Assert.Equal(4, shown[^1]);
+        Assert.True(shown.Distinct().Count() > 2, "steps down, not at once");
+        Assert.Equal("4", Label(View.GoalViews[0]));
     }
 
     [Fact]
@@ -81,10 +124,16 @@ public class LevelScreenTests : LevelScreenTest
 
         ViewModel.TryMove(new GridPoint(1, 1), Up);
         Steps(1);
-
         Assert.Equal("19", View.TurnLabel.Text);
-        Assert.Equal("0", Label(View.GoalViews[0]));
+        Assert.Equal("2", Label(View.GoalViews[0]));
+        StepWhileAnimating(() => { });
+
+        var met = View.GoalViews[0].GetComponent<BigGoalView>();
+        Assert.True(met.Checkmark.ActiveSelf);
+        Assert.False(met.Number.SceneObject.ActiveSelf);
+        Assert.Equal("0", met.Number.Text);
         Assert.Equal("4", Label(View.GoalViews[1]));
+        Assert.False(View.GoalViews[1].GetComponent<BigGoalView>().Checkmark.ActiveSelf);
     }
 
     [Fact]
@@ -129,7 +178,7 @@ public class LevelScreenTests : LevelScreenTest
         View.Play();
         Steps(1);
         ViewModel.TryMove(new GridPoint(1, 1), Up);
-        StepWhileEffectsLive(() => { });
+        StepWhileAnimating(() => { });
         Steps(2);
 
         Assert.True(View.FailedWindowNoLives.ActiveSelf);
@@ -145,5 +194,7 @@ public class LevelScreenTests : LevelScreenTest
         public DateTime Now { get; set; } = new(2026, 5, 1, 12, 0, 0);
     }
 
-    static string Label(SceneObject goal) => goal.GetComponentInChildren<TextLabel>().Text;
+    static string Label(SceneObject goal) => goal.GetComponentInChildren<TextLabel>(includeInactive: true).Text;
+
+    IEnumerable<SceneObject> FlyingIcons() => View.SceneObject.SelfAndDescendants().Where(o => o.Name == "GoalIcon" && !o.IsDestroyed);
 }

@@ -47,11 +47,16 @@ public abstract class LevelScreenTest : EngineTest
         Steps(2);
     }
 
-    /// <summary>Steps while the board animates, checking <paramref name="during"/> each frame; returns the frames it took.</summary>
-    protected int StepWhileEffectsLive(Action during)
+    /// <summary>Steps while the board's effects are live, checking <paramref name="during"/> each frame; returns the frames it took.</summary>
+    protected int StepWhileEffectsLive(Action during) => StepWhile(() => Effects.IsEffectsLive, during);
+
+    /// <summary>Steps while anything animates, goal icons in flight included; returns the frames it took.</summary>
+    protected int StepWhileAnimating(Action during) => StepWhile(() => Effects.IsAnimating, during);
+
+    int StepWhile(Func<bool> live, Action during)
     {
         var frames = 0;
-        while (Effects.IsEffectsLive && frames < 600)
+        while (live() && frames < 600)
         {
             during();
             Steps(1);

@@ -30,6 +30,22 @@ public static class TestLevels
         "NRLB",
     ];
 
+    /// <summary>
+    /// A tall board where dragging (1,6) down lines up three acorns in the bottom row: their icons fly the
+    /// whole board's height to the goal panel, longer than the board takes to settle.
+    /// </summary>
+    public static readonly string[] TallMeadow =
+    [
+        "LBRN",
+        "NRLB",
+        "BLNR",
+        "RNBL",
+        "LBRN",
+        "NRLB",
+        "RABN",
+        "ANAL",
+    ];
+
     static readonly Dictionary<char, CellType> CellCodes = new()
     {
         ['.'] = CellType.Active, ['E'] = CellType.Emmiter, ['A'] = CellType.Acceptor, ['x'] = CellType.None,

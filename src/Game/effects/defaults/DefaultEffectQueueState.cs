@@ -89,13 +89,22 @@ public sealed class DefaultEffectQueueState : EffectQueueState
     }
 
     /// <summary>Launches a copy of the collected piece's picture from the piece towards its goal on the level screen.</summary>
+    /// <summary>
+    /// A piece without a view (deleted twice in one move) sends no icon; its goal is told at once, so the
+    /// panel's number does not wait for an icon that never comes.
+    /// </summary>
     protected override void StartAnimateGoal(ElementDeletedMessage message)
     {
-        if (goalIconTemplate == null || canvas == null || levelView?.FieldView == null || !levelView.FieldView.Elements.ContainsKey(message.Element)) return;
+        if (levelView == null) return;
+        if (goalIconTemplate == null || canvas == null || levelView.FieldView == null || !levelView.FieldView.Elements.ContainsKey(message.Element))
+        {
+            levelView.GoalIconLanded(message.Element, message.GoalIndex);
+            return;
+        }
         var icon = Spawned(SceneObject.Instantiate(goalIconTemplate, canvas));
         var image = icon.GetComponent<Image>();
         if (image != null) image.Sprite = message.Element.Sprite;
-        StartCoroutine(animateGoal(message, icon, levelView.FieldView.GetGlobalPosition(message.Element)));
+        StartBeside(animateGoal(message, icon, levelView.FieldView.GetGlobalPosition(message.Element)));
     }
 
     public IEnumerator AnimateBoxExplosion(EffectRemovedMessage message, float delay = 0)
@@ -151,7 +160,7 @@ public sealed class DefaultEffectQueueState : EffectQueueState
         e.X = message.NewPos.x;
         e.Y = message.NewPos.y;
         e.RenderOrder = 0;
-        StartCoroutine(playBounce(e));
+        StartBeside(playBounce(e));
     }
 
     IEnumerator AnimateElementAddedFollow(ElementAddedMessage message, ElementViewModel follow = null)
@@ -171,7 +180,7 @@ public sealed class DefaultEffectQueueState : EffectQueueState
         });
         e.X = message.NewPos.x;
         e.Y = message.NewPos.y;
-        StartCoroutine(playBounce(e));
+        StartBeside(playBounce(e));
     }
 
     static void ShowAppearing(ElementViewModel e, string appear)
@@ -207,7 +216,10 @@ public sealed class DefaultEffectQueueState : EffectQueueState
 
     static float Distance(ElementViewModel a, ElementViewModel b) => MathF.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
 
-    /// <summary>Flies the icon from the piece's world position to its goal's entry, speeding up on the way.</summary>
+    /// <summary>
+    /// Flies the icon from the piece's world position to its goal's entry, speeding up on the way; the
+    /// flight ends only once the entry has shown the landing.
+    /// </summary>
     IEnumerator animateGoal(ElementDeletedMessage message, SceneObject g, Vector2 start)
     {
         var mover = g.GetComponent<PlaceUIElementAtWorldPosition>();
@@ -220,6 +232,7 @@ public sealed class DefaultEffectQueueState : EffectQueueState
             if (!path.Arrived) yield return null;
         }
         Despawn(g);
+        yield return new WaitForSeconds(levelView.GoalIconLanded(message.Element, message.GoalIndex));
     }
 
     IEnumerator playBounce(ElementViewModel element)

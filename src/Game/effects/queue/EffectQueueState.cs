@@ -14,6 +14,7 @@ public abstract class EffectQueueState : Component
 
     [ThreadStatic] static AnimationCollection sharedAnimations;
     readonly List<SceneObject> spawned = new();
+    readonly List<Coroutine> beside = new();
 
     /// <summary>Start delays promised for cells of the current combination, taken by a chained combination.</summary>
     public Dictionary<GridPoint, float> Delays { get; } = new();
@@ -85,6 +86,26 @@ public abstract class EffectQueueState : Component
     {
         foreach (var o in spawned) SceneObject.Destroy(o);
         spawned.Clear();
+    }
+
+    /// <summary>
+    /// True while an animation this state runs beside the queue (a goal icon's flight and landing, a
+    /// bounce) is still going. The queue does not count these, but an ending window must wait for them.
+    /// </summary>
+    internal bool IsBesideLive
+    {
+        get
+        {
+            beside.RemoveAll(static c => c.IsDone);
+            return beside.Count > 0;
+        }
+    }
+
+    /// <summary>Starts an animation that runs beside the queue, so that it counts as live until it ends.</summary>
+    protected void StartBeside(IEnumerator routine)
+    {
+        var running = StartCoroutine(routine);
+        if (running != null) beside.Add(running);
     }
 
     protected void Enqueue(string token, Func<IEnumerator> routine) => effectsQueue.Enqueue(new Effect(token, routine));

@@ -23,6 +23,7 @@ public sealed class EffectsQueueController : Component
     public AudioSource LightningSound;
 
     readonly List<Effect> activeEffects = new();
+    EffectQueueState[] states = [];
 
     /// <summary>The controller of the level scene (per engine thread).</summary>
     public static EffectsQueueController Instance => instance;
@@ -30,6 +31,12 @@ public sealed class EffectsQueueController : Component
     public Queue<Effect> EffectsQueue { get; } = new();
 
     public bool IsEffectsLive => EffectsQueue.Count > 0 || activeEffects.Count > 0;
+
+    /// <summary>
+    /// True while effects are live or any animation runs beside the queue: goal icons still flying or
+    /// landing, pieces still bouncing. Board input needs only the queue; an ending window waits for all.
+    /// </summary>
+    public bool IsAnimating => IsEffectsLive || Array.Exists(states, static s => s.IsBesideLive);
 
     internal EffectQueueState CurrentState => currentState;
 
@@ -44,6 +51,7 @@ public sealed class EffectsQueueController : Component
         rocketState = FindObjectOfType<RockectEffectState>();
         discoState = FindObjectOfType<DiscoEffectState>();
         currentState = defaultState;
+        states = new EffectQueueState[] { bombState, chickenState, defaultState, playerMoveState, rocketState, discoState }.Where(s => s != null).ToArray();
         ReportMissingStates();
         Subscribe();
     }
@@ -150,7 +158,7 @@ public sealed class EffectsQueueController : Component
     {
         currentState = defaultState;
         StopAllCoroutines();
-        foreach (var state in new EffectQueueState[] { bombState, chickenState, defaultState, playerMoveState, rocketState, discoState }.Where(s => s != null))
+        foreach (var state in states)
         {
             state.StopAllCoroutines();
             state.DespawnAll();

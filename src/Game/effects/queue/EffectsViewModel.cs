@@ -1,6 +1,6 @@
 using MVVM;
 
-/// <summary>The effect queue's access to the message bus.</summary>
+/// <summary>A scene component's access to the message bus: the effect queue's, and the level screen's for the pieces its goals wait for.</summary>
 public sealed class EffectsViewModel : ViewModelBase
 {
     readonly List<string> tokens = new();

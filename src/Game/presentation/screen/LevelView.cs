@@ -59,6 +59,8 @@ public class LevelView : View<LevelViewModel>
     /// <summary>Asks before the leave button costs a life; null leaves at once.</summary>
     public ConfirmDialog ExitConfirmation;
     EffectsQueueController effectsController;
+    readonly ShownGoalCounts shownGoals = new();
+    readonly EffectsViewModel bus = new();
 
     public bool IsWindowsVisible =>
         IsActive(FailedWindow?.SceneObject) || IsActive(FailedWindowNoLives) || IsActive(IntroWindow) || IsActive(CompletedWindow)
@@ -66,19 +68,54 @@ public class LevelView : View<LevelViewModel>
 
     internal IReadOnlyList<SceneObject> GoalViews => goalViews;
 
-    bool IsEffectsLive => effectsController != null && effectsController.IsEffectsLive;
+    /// <summary>The board's effects, goal icons in flight and their landings: an ending waits for all of them.</summary>
+    bool IsAnimating => effectsController != null && effectsController.IsAnimating;
+
+    /// <summary>The number the panel shows for a goal entry.</summary>
+    internal int ShownGoal(int entry) => shownGoals[entry];
 
     public override void Awake()
     {
         effectsController = FindObjectOfType<EffectsQueueController>();
         Bind(nameof(LevelViewModel.TurnsLeft), updateStats);
         Bind(nameof(LevelViewModel.State), updateState);
+        bus.Subscribe<ElementDeletedMessage>(nameof(ElementDeletedMessage), GoalPieceRemoved);
+    }
+
+    public override void OnDestroy()
+    {
+        base.OnDestroy();
+        bus.UnsubscribeAll();
     }
 
     public override void Update()
     {
+        // An icon that never lands (its animation failed) must not hold a number up for the rest of the level.
+        if (shownGoals.HasOwed && !IsAnimating)
+        {
+            shownGoals.Settle();
+            ShowGoalCounts();
+        }
         if (!IsActive(FailedWindowNoLives) || TimeLeftLabel == null) return;
         TimeLeftLabel.Text = DataContext.TimeLeft.ToString(@"mm\:ss");
+    }
+
+    /// <summary>
+    /// A collected piece's icon has reached its goal's entry: the entry's number steps down and the entry
+    /// shows the landing. Returns how long the landing lasts; 0 for a piece whose goal was not waiting for it.
+    /// </summary>
+    public float GoalIconLanded(ElementViewModel piece, int goalIndex)
+    {
+        if (!shownGoals.Land(piece)) return 0f;
+        ShowGoalCount(goalIndex);
+        var landing = goalIndex < goalViews.Count ? goalViews[goalIndex].GetComponent<GoalLanding>() : null;
+        return landing?.Play() ?? 0f;
+    }
+
+    void GoalPieceRemoved(MessageBase message)
+    {
+        var removed = (ElementDeletedMessage)message;
+        if (removed.GoalIndex >= 0) shownGoals.Owe(removed.Element, removed.GoalIndex);
     }
 
     public void Play()
@@ -137,6 +174,7 @@ public class LevelView : View<LevelViewModel>
         StopAllCoroutines();
         ClearGoals();
         foreach (var (sprite, count) in DataContext.Goals) AddGoal(sprite, count);
+        shownGoals.Reset(DataContext.Goals.Values.ToList());
         if (LevelNameLabel != null) LevelNameLabel.Token = DataContext.Title;
         FieldView.SetDataContext(DataContext);
         StartCoroutine(goalScreenRoutine());
@@ -168,11 +206,22 @@ public class LevelView : View<LevelViewModel>
     {
         if (TurnLabel != null) TurnLabel.Text = DataContext.TurnsLeft.ToString();
         var i = 0;
-        foreach (var (_, count) in DataContext.Goals)
-        {
-            if (i < goalsLabels.Count && goalsLabels[i] != null) goalsLabels[i].Text = Math.Max(0, count).ToString();
-            i++;
-        }
+        foreach (var (_, count) in DataContext.Goals) shownGoals.Sync(i++, count);
+        ShowGoalCounts();
+    }
+
+    void ShowGoalCounts()
+    {
+        for (var i = 0; i < goalViews.Count; i++) ShowGoalCount(i);
+    }
+
+    /// <summary>The entry's number, or its tick once the goal is met, as the offer window shows it.</summary>
+    void ShowGoalCount(int entry)
+    {
+        if (entry < 0 || entry >= goalViews.Count || entry >= shownGoals.Count) return;
+        var shown = shownGoals[entry];
+        if (goalsLabels[entry] != null) goalsLabels[entry].Text = shown.ToString();
+        goalViews[entry].GetComponent<BigGoalView>()?.Set(shown);
     }
 
     void updateState()
@@ -239,9 +288,11 @@ public class LevelView : View<LevelViewModel>
         FieldView.disableInput = false;
     }
 
+    /// <summary>The panel stays while icons are still on their way to it, so the player sees the last count go.</summary>
     IEnumerator hideSidePanelRoutine()
     {
         yield return null;
+        while (IsAnimating) yield return null;
         PlayState(ShowSidePanelsControl, HideSidePanels);
     }
 
@@ -249,7 +300,7 @@ public class LevelView : View<LevelViewModel>
     {
         if (CoinsAmount != null) CoinsAmount.Text = DataContext.Reward.ToString();
         CompletedWindow?.SetActive(false);
-        while (IsEffectsLive) yield return null;
+        while (IsAnimating) yield return null;
         CompletedWindow?.SetActive(true);
         PlayState(CompletedControl, LevelCompletedShow);
         LevelWinSound?.Play();
@@ -272,7 +323,7 @@ public class LevelView : View<LevelViewModel>
     IEnumerator failedRoutine(SceneObject window, Animator control, AnimationClip show, Action prepare = null)
     {
         window?.SetActive(false);
-        while (IsEffectsLive) yield return null;
+        while (IsAnimating) yield return null;
         LevelFailedSound?.Play();
         prepare?.Invoke();
         window?.SetActive(true);

@@ -37,7 +37,7 @@ public static class IntroWindowBuilder
         goal.Image = root.AddComponent<Image>();
         goal.Image.RaycastTarget = false;
         goal.Number = Ui.Label(root, "Count", "0", 30f, new Vector2(0.5f, 1.2f), new Vector2(size, 34f));
-        goal.Checkmark = Ui.Picture(root, "Check", "ui/level_button_done", new Vector2(0.8f, 0.85f), new Vector2(size * 0.45f, size * 0.45f)).SceneObject;
+        goal.Checkmark = Ui.Picture(root, "Check", "ui/tick", new Vector2(0.8f, 0.85f), new Vector2(size * 0.45f, size * 0.45f)).SceneObject;
         goal.Checkmark.SetActive(false);
     });
 

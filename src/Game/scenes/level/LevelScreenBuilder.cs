@@ -37,19 +37,46 @@ public static class LevelScreenBuilder
         var plate = Ui.Picture(panel, "Turns plate", "ui/turns_plate", new Vector2(0f, 0.5f), new Vector2(150f, 112f), new Vector2(92f, 8f)).SceneObject;
         ShellUi.Text(plate, "Caption", "level_moves", 20f, new Vector2(0.5f, 0.3f), new Vector2(120f, 26f));
         view.TurnLabel = Ui.Label(plate, "Turns", "0", 44f, new Vector2(0.5f, 0.62f), new Vector2(120f, 50f));
-        var goals = Ui.Sliced(panel, "Goal panel", "ui/goal_panel", 48f, new Vector2(1f, 0.5f), new Vector2(350f, 120f), new Vector2(-196f, 8f)).SceneObject;
-        view.GoalHolder = Ui.Node(goals, "Goals", new Vector2(0.5f, 0.5f), new Vector2(330f, 100f));
-        view.GoalHolder.AddComponent<RowLayout>().Spacing = 86f;
+        var goals = Ui.Sliced(panel, "Goal panel", "ui/goal_panel", 40f, new Vector2(1f, 0.5f), new Vector2(GoalSpacing + 2f * GoalBorder, 112f), new Vector2(-20f, 8f));
+        goals.GetComponent<RectTransform>().Pivot = new Vector2(1f, 0.5f);
+        view.GoalHolder = Ui.Node(goals.SceneObject, "Goals", new Vector2(0.5f, 0.5f), new Vector2(GoalSpacing, 100f), new Vector2(0f, -14f));
+        var row = view.GoalHolder.AddComponent<RowLayout>();
+        row.Spacing = GoalSpacing;
+        var fit = goals.SceneObject.AddComponent<RowPanelFit>();
+        (fit.Row, fit.Border, fit.MinWidth) = (row, GoalBorder, GoalSpacing + 2f * GoalBorder);
         view.GoalViewTemplate = GoalEntry();
     }
 
-    /// <summary>One goal of the top panel: its picture with the count still missing under it.</summary>
+    const float GoalSpacing = 84f;
+    const float GoalBorder = 18f;
+
+    /// <summary>
+    /// One goal of the top panel: its picture with the count still missing under it, or a tick once
+    /// met; the picture pulses and sparkles as a collected icon lands on it.
+    /// </summary>
     static Template GoalEntry() => new("Goal", root =>
     {
-        root.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), new Vector2(80f, 96f));
-        Ui.Picture(root, "Icon", null, new Vector2(0.5f, 0.4f), new Vector2(60f, 60f));
-        Ui.Label(root, "Count", "0", 26f, new Vector2(0.5f, 0.9f), new Vector2(80f, 30f));
+        // The entry's pivot is its picture's middle: flying icons aim at the entry's position and land on the picture.
+        var rect = root.AddComponent<RectTransform>();
+        rect.Place(new Vector2(0.5f, 0.5f), new Vector2(80f, 96f));
+        rect.Pivot = new Vector2(0.5f, 0.38f);
+        var icon = Ui.Picture(root, "Icon", null, new Vector2(0.5f, 0.38f), new Vector2(64f, 64f));
+        var goal = root.AddComponent<BigGoalView>();
+        goal.Image = icon;
+        goal.Number = Ui.Label(root, "Count", "0", 26f, new Vector2(0.5f, 0.9f), new Vector2(80f, 30f));
+        goal.Checkmark = Ui.Picture(root, "Check", "ui/tick", new Vector2(0.5f, 0.88f), new Vector2(34f, 34f)).SceneObject;
+        goal.Checkmark.SetActive(false);
+        var landing = root.AddComponent<GoalLanding>();
+        landing.PulseClip = GoalPulse();
+        landing.Pulse = WindowClips.AnimatorWith(icon.SceneObject, landing.PulseClip);
+        landing.Sparkle = ParticleLooks.Add(icon.SceneObject, "goal_sparkle");
+        landing.Sound = BoardBuilder.Sound(root, "goal_land");
     });
+
+    /// <summary>The goal's picture swells as an icon drops in and settles back.</summary>
+    static AnimationClip GoalPulse() => new AnimationClip("GoalPulse", 0.32f)
+        .Key(AnimatedProperty.ScaleX, 0f, 1f).Key(AnimatedProperty.ScaleX, 0.09f, 1.32f, Easing.EaseOut).Key(AnimatedProperty.ScaleX, 0.32f, 1f, Easing.EaseInOut)
+        .Key(AnimatedProperty.ScaleY, 0f, 1f).Key(AnimatedProperty.ScaleY, 0.09f, 1.32f, Easing.EaseOut).Key(AnimatedProperty.ScaleY, 0.32f, 1f, Easing.EaseInOut);
 
     static void BoosterBar(LevelView view, SceneObject canvas)
     {

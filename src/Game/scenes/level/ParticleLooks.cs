@@ -19,6 +19,7 @@ public static class ParticleLooks
         "branches" => Burst("power/leaf_particle", 8, 0.6f, 1.5f, 3f, 0.3f, "#b7e08a", "#5c8a3000", gravity: -5f),
         "vine" => Burst("power/leaf_particle", 8, 0.6f, 1.2f, 2.6f, 0.3f, "#8fd06a", "#3f7a2a00", gravity: -4f),
         "stars" => Burst("power/star", 20, 1.4f, 60f, 160f, 26f, "#fff3a0", "#ffd54a00", gravity: -120f),
+        "goal_sparkle" => Burst("power/star", 12, 0.55f, 60f, 160f, 24f, "#fffbe0", "#ffd54a00", gravity: -90f),
         "confetti" => Burst("power/spark", 30, 1.6f, 80f, 220f, 18f, "#ffffff", "#ffb0e000", gravity: -160f),
         _ => Burst("power/spark", 6, 0.3f, 1f, 2f, 0.25f, "#ffffff", "#ffffff00"),
     };
