@@ -26,7 +26,7 @@ public sealed class GameStateQueueTests : IDisposable
         game.NextState();
         game.NextState();
 
-        Assert.Equal(["intro_a", "intro_b", "level 04", "outro_c", "unlock garden_bench", "empty"], seen.Where(s => s != null));
+        Assert.Equal(["intro_a", "intro_b", "test level", "outro_c", "unlock garden_bench", "empty"], seen.Where(s => s != null));
     }
 
     [Fact]

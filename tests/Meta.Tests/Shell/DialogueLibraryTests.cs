@@ -39,19 +39,56 @@ public sealed class DialogueLibraryTests : IDisposable
     [Fact]
     public void EveryShippedLineHasATextInBothLanguages()
     {
-        var library = DialogueLibrary.Load();
+        var tokens = DialogueLibrary.Load().AllLines.SelectMany(l => new[] { l.Text, l.WomanOption?.Text }).Where(t => t != null).ToList();
+        Assert.Contains("dlg_l01_intro_1", tokens);
+        Assert.Contains("dlg_map_granny_1", tokens);
         foreach (var language in new[] { "en", "ru" })
         {
             var table = File.ReadAllLines(Path.Combine(Engine.ContentFolder.Path, LocalizationRepository.TablePath(language))).Select(l => l.Split(';')[0]).ToHashSet();
-            foreach (var name in new[] { "level 01", "level 02", "level 03" })
-            {
-                var level = new LevelParameters { AssetName = name };
-                library.Apply(level);
-                var tokens = level.IntroDialog.Concat(level.OutroDialog).SelectMany(l => new[] { l.Text, l.WomanOption?.Text }).Where(t => t != null).ToList();
-                Assert.NotEmpty(tokens);
-                Assert.All(tokens, t => Assert.Contains(t, table));
-            }
+            Assert.All(tokens, t => Assert.Contains(t, table));
         }
+    }
+
+    /// <summary>Every area's first and last level and every level that unlocks a decoration has a story around it.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    [InlineData(15)]
+    [InlineData(16)]
+    [InlineData(17)]
+    [InlineData(20)]
+    [InlineData(33)]
+    [InlineData(34)]
+    [InlineData(39)]
+    [InlineData(45)]
+    [InlineData(52)]
+    [InlineData(60)]
+    public void TheStoryMarksTheAreasAndTheUnlocks(int number)
+    {
+        var level = new LevelParameters { AssetName = MapArea.LevelName(number) };
+
+        DialogueLibrary.Load().Apply(level);
+
+        Assert.NotEmpty(level.IntroDialog.Concat(level.OutroDialog));
+    }
+
+    [Fact]
+    public void TheGirlHasHerOwnWordingWhereverThePlayerSpeaks()
+    {
+        var players = DialogueLibrary.Load().AllLines.Where(l => !l.OpponentPhrase).ToList();
+
+        Assert.NotEmpty(players);
+        Assert.All(players, l => Assert.Equal("portraits/girl", l.WomanOption?.Head));
+    }
+
+    [Fact]
+    public void AMapFigureWithoutLinesSaysSoAndTellsNothing()
+    {
+        var library = DialogueLibrary.FromTexts([("dialogues/map owl.json", """{ "Lines": [ { "Head": "portraits/owl", "OpponentPhrase": true, "Text": "hoot" } ] }""")]);
+
+        Assert.Equal(["hoot"], library.Talk("map owl").Select(l => l.Text));
+        Assert.Empty(library.Talk("map heron"));
+        Assert.Contains(world.Warnings, w => w.Contains("'map heron'"));
     }
 
     static string texts(DialogLine[] lines) => string.Join(",", (lines ?? []).Select(l => l.Text));

@@ -11,7 +11,7 @@ public static class TestLevels
         Board(name, turns, new Goal(LevelStats.LeafsCollected, 10_000));
 
     /// <summary>A board whose goal any clearing of bells meets.</summary>
-    public static LevelParameters Winnable(string name = "level 04") =>
+    public static LevelParameters Winnable(string name = "test level") =>
         Board(name, 200, new Goal(LevelStats.BellsCollected, 1));
 
     static LevelParameters Board(string name, int turns, Goal goal) => new()

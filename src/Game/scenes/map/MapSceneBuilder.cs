@@ -4,7 +4,8 @@ using Model;
 
 /// <summary>
 /// Lays out one map area as an editor would: the picture, a drifting foreground layer, the path,
-/// the level buttons along it and the player's character beside the first level not yet won.
+/// the level buttons along it, the figures that tell their lines when tapped, and the player's
+/// character beside the first level not yet won.
 /// </summary>
 public static class MapSceneBuilder
 {
@@ -28,6 +29,7 @@ public static class MapSceneBuilder
         map.EffectStrength = ForegroundShift;
         walking.player = CharacterBuilder.Build(walking.SceneObject);
         exits(root, area);
+        foreach (var talker in MapTalker.Of(area.Name)) MapTalkerBuilder.Build(root, talker);
         root.AddComponent<MapStartFocus>();
         return map;
     }
