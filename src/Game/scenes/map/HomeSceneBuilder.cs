@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 
 /// <summary>
-/// Lays out the home as an editor would: the cottage garden, the four decorations on the lawn with
+/// Lays out the home as an editor would: the cottage garden, the eight decorations with
 /// their panels, the travel book and the way back to the map.
 /// </summary>
 public static class HomeSceneBuilder
@@ -11,12 +11,20 @@ public static class HomeSceneBuilder
     const float PixelsPerUnit = 96f;
     static readonly Vector2 pictureSize = new(540f, 960f);
 
+    /// <summary>
+    /// The furniture on the lawn in two rows beside the path with the fountain at its end; the small
+    /// things along the fence, clear of the book's title and of the corner buttons.
+    /// </summary>
     public static readonly Decoration[] Decorations =
     [
-        new("armchair", new Vector2(135f, 590f)),
-        new("bench", new Vector2(405f, 610f)),
-        new("flowerbed", new Vector2(135f, 765f)),
-        new("fountain", new Vector2(405f, 780f)),
+        new("armchair", new Vector2(112f, 565f), 0.8f),
+        new("bench", new Vector2(428f, 575f), 0.8f),
+        new("flowerbed", new Vector2(110f, 715f), 0.8f),
+        new("fountain", new Vector2(270f, 800f), 0.8f),
+        new("lantern", new Vector2(140f, 444f), 0.7f),
+        new("birdhouse", new Vector2(50f, 436f), 0.7f),
+        new("beehive", new Vector2(488f, 460f), 0.7f),
+        new("swing", new Vector2(430f, 720f), 0.85f),
     ];
 
     public static void Register() => SceneManager.Register(Name, _ => Build());

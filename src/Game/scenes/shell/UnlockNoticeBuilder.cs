@@ -13,7 +13,8 @@ public static class UnlockNoticeBuilder
             .Select(d => new ReplaceableItemRecord { ID = d.Id, Message = d.NoticeToken, Sprite = new Sprite(d.Art(1)) })
             .ToArray();
         ShellUi.Text(panel, "Title", "unlock_title", 36f, new Vector2(0.5f, 0.13f), new Vector2(400f, 50f));
-        view.objectImage = Ui.Picture(panel, "Decoration", null, new Vector2(0.5f, 0.38f), new Vector2(220f, 180f));
+        view.PictureBox = new Vector2(220f, 180f);
+        view.objectImage = Ui.Picture(panel, "Decoration", null, new Vector2(0.5f, 0.38f), view.PictureBox);
         // Room for three lines: the notices run that long in Russian.
         view.message = ShellUi.Text(panel, "Message", null, 24f, new Vector2(0.5f, 0.66f), new Vector2(390f, 100f));
         ShellUi.BackOn(ShellUi.Button(panel, "Continue", "dialog_continue", "ui/button_green", new Vector2(0.5f, 0.87f), new Vector2(220f, 76f), Vector2.Zero, view.Continue));
