@@ -12,6 +12,7 @@ public static class KeyFeed
         (KeyboardKey.KpEnter, Key.Enter),
         (KeyboardKey.F11, Key.F11),
         (KeyboardKey.Delete, Key.Delete),
+        (KeyboardKey.Backspace, Key.Backspace),
         (KeyboardKey.S, Key.S),
         (KeyboardKey.Y, Key.Y),
         (KeyboardKey.Z, Key.Z),
@@ -22,6 +23,8 @@ public static class KeyFeed
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         foreach (var (code, key) in Keys)
-            if (Raylib.IsKeyPressed(code)) runtime.Keys.Press(key, alt, control);
+            if (Raylib.IsKeyPressed(code) || (key == Key.Backspace && Raylib.IsKeyPressedRepeat(code))) runtime.Keys.Press(key, alt, control);
+        for (var c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
+            if (c < 0x10000 && !char.IsControl((char)c)) runtime.Keys.Type((char)c);
     }
 }

@@ -7,6 +7,7 @@ public enum Key
     Enter,
     F11,
     Delete,
+    Backspace,
     S,
     Y,
     Z,
