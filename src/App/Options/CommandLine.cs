@@ -21,6 +21,7 @@ public static class CommandLine
             (o, v) => o.Runs = Int("--runs", v, 1, LevelTesterCommand.MaxRuns)),
         new("--csv", "PATH", "also write the balance table of --test-levels as CSV", (o, v) => o.CsvPath = v),
         new("--level", "NAME", "open this level at once, e.g. \"level 03\"", (o, v) => o.Level = v),
+        new("--editor", "[NAME]", "open the level editor on level NAME, or on a new 9 x 9 level", (o, v) => o.Editor = v ?? ""),
         new("--gallery", null, "show the art gallery instead of the game", (o, _) => o.Gallery = true),
         new("--swap-demo", null, "open a fixed level and play one scripted swap through the pointer", (o, _) => o.SwapDemo = true),
         new("--combo-demo", "NAME", "fire the named combo on a fixed board, e.g. DoubleRocket", (o, v) => o.ComboDemo = DemoBoards.IsCombo(v)
@@ -36,7 +37,11 @@ public static class CommandLine
             var definition = Definitions.FirstOrDefault(d => d.Name == args[i])
                 ?? throw new CommandLineException($"unknown option '{args[i]}'");
             string value = null;
-            if (definition.ValueName != null)
+            if (definition.ValueName?.StartsWith('[') == true)
+            {
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--")) value = args[++i];
+            }
+            else if (definition.ValueName != null)
             {
                 if (i + 1 >= args.Count) throw new CommandLineException($"{definition.Name} needs a value ({definition.ValueName})");
                 value = args[++i];

@@ -34,6 +34,9 @@ public sealed class GameOptions
     /// <summary>Asset name of a level to open at once ("level 03"); null opens the level list.</summary>
     public string Level { get; set; }
 
+    /// <summary>Opens the level editor: "" on a new level, else on the level of that asset name; null for no editor.</summary>
+    public string Editor { get; set; }
+
     /// <summary>Opens the developer scene of the level tester.</summary>
     public bool Tester { get; set; }
 

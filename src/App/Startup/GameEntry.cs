@@ -17,6 +17,7 @@ public static class GameEntry
         GameScenes.Register();
         GalleryScene.Register();
         LevelTesterScene.Register();
+        EditorScene.Register();
         var plan = FirstScene(options);
         if (plan.WholeGame) ShellScenes.Register(services.ArtProgress);
         else LoadingScene.Register(services.ArtProgress, plan.AfterLoading);
@@ -31,6 +32,7 @@ public static class GameEntry
     /// </summary>
     static (string Start, string AfterLoading, string Safe, bool WholeGame) FirstScene(GameOptions options) => options switch
     {
+        { Editor: not null } => (LoadingScene.Name, EditorScene.Open(options.Editor == "" ? null : options.Editor), EditorScene.Name, false),
         { Tester: true } => (LevelTesterScene.Name, LevelTesterScene.Name, LevelTesterScene.Name, false),
         { Gallery: true } => (LoadingScene.Name, GalleryScene.Name, GalleryScene.Name, false),
         { SwapDemo: true } => (LoadingScene.Name, DemoScene.Swap(), LevelListScene.Name, false),

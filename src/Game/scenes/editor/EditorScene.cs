@@ -19,11 +19,12 @@ public static class EditorScene
 
     public static void Register() => SceneManager.Register(Name, _ => Build());
 
-    /// <summary>Starts an editing session on level <paramref name="assetName"/> of the content's levels folder, or on a new level when null.</summary>
-    public static void Open(string assetName)
+    /// <summary>Starts an editing session on level <paramref name="assetName"/> of the content's levels folder, or on a new level when null; returns the scene's name.</summary>
+    public static string Open(string assetName)
     {
         EditorSession.UseScratchPlayer();
         EditorSession.Begin(assetName, LevelFolder.Content);
+        return Name;
     }
 
     static void Build()

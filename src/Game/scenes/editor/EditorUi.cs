@@ -32,7 +32,8 @@ public static class EditorUi
     public static Button Button(SceneObject parent, string name, string caption, string art, float x, float y, float w, float h, Action onClick, float fontSize = 20f)
     {
         var button = Ui.Button(parent, name, null, art, TopLeft, new Vector2(w, h), centre(x, y, w, h), onClick);
-        if (art == "ui/button_round") button.GetComponent<Image>().Border = default;
+        // The pills are drawn whole: at the editor's small sizes a 9-slice would cut through their shading.
+        button.GetComponent<Image>().Border = default;
         Ui.Label(button.SceneObject, "Caption", caption, fontSize, new Vector2(0.5f, 0.46f), new Vector2(w, h), color: Ui.Cream);
         return button;
     }
