@@ -159,7 +159,7 @@ take_shots() {
 
 frames() {
     (cd "$tree" && DISPLAY="$display" dotnet run -c Release --project bench -- --filter '*DrawnFrame*') |
-        grep -E '^\| *(Method|DrawnFrame)|^// .*(frame times|batches)|^// \*+ Benchmark: |Runtime=' || true
+        grep -E '^\| *(Method|DrawnFrame)|^// .*frame times|^// Benchmark: ' || true
 }
 
 want() { for t in "${tasks[@]}"; do [[ "$t" == "$1" || "$t" == all ]] && return 0; done; return 1; }

@@ -12,6 +12,8 @@ public class DrawnFrameBenchmark
 {
     EngineRuntime runtime;
     RaylibHost host;
+    FrameTimes times;
+    BatchLog batches;
 
     [GlobalSetup]
     public void Setup()
@@ -23,11 +25,23 @@ public class DrawnFrameBenchmark
         runtime.TargetFrameRate = 0;
         FrameScene.Load(host.RunFrame, runtime.BuildDrawList);
         while (!host.Art.IsDone) host.RunFrame();
+        times = new FrameTimes();
+        batches = new BatchLog();
     }
 
     [Benchmark]
-    public void DrawnFrame() => host.RunFrame();
+    public void DrawnFrame()
+    {
+        var start = times.Start();
+        host.RunFrame();
+        times.Stop(start);
+        batches.Add(host.LastFrameBatches);
+    }
 
     [GlobalCleanup]
-    public void Cleanup() => host.Dispose();
+    public void Cleanup()
+    {
+        Console.WriteLine($"// busy scene: frame times {times.Summary()}; {batches.Summary()}");
+        host.Dispose();
+    }
 }

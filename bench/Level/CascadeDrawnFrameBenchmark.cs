@@ -15,6 +15,7 @@ public class CascadeDrawnFrameBenchmark
     RaylibHost host;
     CascadeScene scene;
     FrameTimes times;
+    BatchLog batches;
     LogTally log;
 
     [GlobalSetup]
@@ -29,6 +30,7 @@ public class CascadeDrawnFrameBenchmark
         scene = CascadeScene.Load(host.RunFrame);
         while (!host.Art.IsDone) host.RunFrame();
         times = new FrameTimes();
+        batches = new BatchLog();
     }
 
     [Benchmark]
@@ -38,12 +40,13 @@ public class CascadeDrawnFrameBenchmark
         scene.BeforeFrame();
         host.RunFrame();
         times.Stop(start);
+        batches.Add(host.LastFrameBatches);
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        Console.WriteLine($"// {CascadeScene.Census()}; {scene.Frames:N0} frames, {scene.Moves:N0} moves, {100.0 * scene.FramesWithEffects / Math.Max(1, scene.Frames):F1}% of frames with effects playing; frame times {times.Summary()}; {log.Summary()}");
+        Console.WriteLine($"// {CascadeScene.Census()}; {scene.Frames:N0} frames, {scene.Moves:N0} moves, {100.0 * scene.FramesWithEffects / Math.Max(1, scene.Frames):F1}% of frames with effects playing; frame times {times.Summary()}; {batches.Summary()}; {log.Summary()}");
         log.Dispose();
         host.Dispose();
     }

@@ -18,29 +18,28 @@ public class RasterTests : IDisposable
 
     // The 40 x 20 picture is small, so it is rasterised at least 128 pixels wide (times the scale).
     [Theory]
-    [InlineData(1f, 128, 64)]
-    [InlineData(2f, 256, 128)]
-    [InlineData(1.5f, 192, 96)]
-    public void Small_svg_is_rasterised_at_the_minimum_size_times_the_scale(float scale, int width, int height)
+    [InlineData(40f, 20f, 1f, 128, 64)]
+    [InlineData(40f, 20f, 2f, 256, 128)]
+    [InlineData(40f, 20f, 1.5f, 192, 96)]
+    [InlineData(300f, 150f, 1f, 300, 150)]
+    [InlineData(300f, 150f, 1.5f, 450, 225)]
+    public void Pictures_are_rasterised_at_their_size_times_the_scale_and_small_ones_at_a_minimum(float declaredWidth, float declaredHeight, float scale, int width, int height)
     {
-        var image = SvgRasterizer.Rasterize("disc", Write("disc", Disc), scale);
-
-        Assert.Equal((width, height), (image.Width, image.Height));
-        Assert.Equal(0xFF0000FFu, Pixel(image, width / 8, height / 2));
-        Assert.Equal(0x0000FFFFu, Pixel(image, width * 3 / 4, height / 2));
+        Assert.Equal((width, height), RasterSize.Of(new System.Numerics.Vector2(declaredWidth, declaredHeight), scale));
     }
 
     [Theory]
-    [InlineData(1f, 300, 150)]
-    [InlineData(1.5f, 450, 225)]
-    public void Large_svg_is_rasterised_at_its_size_times_the_scale(float scale, int width, int height)
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_picture_is_drawn_to_the_size_asked_for_and_its_margin_repeats_its_edges(int padding)
     {
-        var svg = Disc.Replace("width=\"40\" height=\"20\"", "width=\"300\" height=\"150\"");
+        using var image = SvgRasterizer.Rasterize("disc", Write("disc", Disc), 128, 64, padding);
 
-        var image = SvgRasterizer.Rasterize("wide", Write("wide", svg), scale);
-
-        Assert.Equal((width, height), (image.Width, image.Height));
-        Assert.Equal(0xFF0000FFu, Pixel(image, width / 8, height / 2));
+        Assert.Equal((128, 64), (image.Width, image.Height));
+        Assert.Equal(0xFF0000FFu, image.Pixel(16, 32));
+        Assert.Equal(0x0000FFFFu, image.Pixel(96, 32));
+        Assert.Equal(image.Pixel(0, 0), image.Pixel(-padding, -padding));
+        Assert.Equal(image.Pixel(127, 32), image.Pixel(127 + padding, 32));
     }
 
     [Fact]
@@ -48,14 +47,15 @@ public class RasterTests : IDisposable
     {
         var cache = new RasterCache(Path.Combine(folder, "cache"));
         var svg = Write("disc", Disc);
-        var image = SvgRasterizer.Rasterize("disc", svg, 2f);
-        var file = cache.FileFor(svg, 2f);
+        using var image = SvgRasterizer.Rasterize("disc", svg, 80, 40);
+        var file = cache.FileFor(svg, 80, 40);
         RasterCache.Store(image, file);
 
-        Assert.Equal(image.Rgba, cache.TryRead("disc", file).Rgba);
-        Assert.NotEqual(file, cache.FileFor(svg, 1f));
+        using (var read = cache.TryRead("disc", file, padding: 2))
+            Assert.Equal(Pixels(image), Pixels(read));
+        Assert.NotEqual(file, cache.FileFor(svg, 40, 20));
         Write("disc", Disc.Replace("#0000ff", "#00ff00"));
-        Assert.NotEqual(file, cache.FileFor(svg, 2f));
+        Assert.NotEqual(file, cache.FileFor(svg, 80, 40));
         File.WriteAllText(file, "not a png");
         Assert.Null(cache.TryRead("disc", file));
     }
@@ -74,7 +74,11 @@ public class RasterTests : IDisposable
         var deadline = DateTime.UtcNow.AddSeconds(30);
         while (!loader.IsDone && DateTime.UtcNow < deadline)
         {
-            if (loader.TakeFinished() is { } image) images.Add(image);
+            if (loader.TakeFinished() is { } image)
+            {
+                images.Add(image);
+                image.Dispose();
+            }
             else Thread.Sleep(5);
         }
 
@@ -86,11 +90,8 @@ public class RasterTests : IDisposable
         Assert.Equal(["pieces/good", "pieces/broken"], new ArtLoader(null, Path.Combine(folder, "art"), 1f, ["pieces/good", "pieces/none"]).Names);
     }
 
-    static uint Pixel(RasterImage image, int x, int y)
-    {
-        var i = (y * image.Width + x) * 4;
-        return (uint)(image.Rgba[i] << 24 | image.Rgba[i + 1] << 16 | image.Rgba[i + 2] << 8 | image.Rgba[i + 3]);
-    }
+    static uint[] Pixels(RasterImage image) =>
+        Enumerable.Range(0, image.Width * image.Height).Select(i => image.Pixel(i % image.Width, i / image.Width)).ToArray();
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }

@@ -3,9 +3,9 @@ using System.Collections.Concurrent;
 namespace Engine.RaylibBackend;
 
 /// <summary>
-/// Rasterises every SVG under an art folder on worker threads; the main thread takes the finished
-/// pixel buffers one by one (GL uploads must happen there). A broken file is logged and counted
-/// as done, so loading always finishes.
+/// Packs the SVGs under an art folder into an atlas layout and rasterises them on worker threads, the
+/// first screen's pictures first; the main thread takes the finished pictures one by one (GL uploads
+/// must happen there). A broken file is logged and counted as done, so loading always finishes.
 /// </summary>
 public sealed class ArtLoader
 {
@@ -13,64 +13,87 @@ public sealed class ArtLoader
     readonly RasterCache cache;
     readonly string root;
     readonly float scale;
+    readonly HashSet<string> first;
+    volatile AtlasLayout layout;
     int failed;
     int taken;
+    int firstDone;
 
-    /// <summary>A loader for the SVGs under <paramref name="root"/>; the names in <paramref name="first"/> are rasterised before the rest.</summary>
-    public ArtLoader(RasterCache cache, string root, float scale, IEnumerable<string> first = null)
+    /// <summary>A loader for the SVGs under <paramref name="root"/>; the names in <paramref name="firstNames"/> are rasterised before the rest.</summary>
+    public ArtLoader(RasterCache cache, string root, float scale, IEnumerable<string> firstNames = null)
     {
         this.cache = cache;
         this.root = root;
         this.scale = scale;
         var all = ListArt(root);
-        var early = (first ?? []).Where(all.Contains).ToList();
+        var early = (firstNames ?? []).Where(all.Contains).Distinct().ToList();
+        first = early.ToHashSet(StringComparer.Ordinal);
         Names = early.Concat(all.Except(early)).ToList();
     }
 
-    /// <summary>Art names: paths under the art folder without extension, with forward slashes ("pieces/bell").</summary>
+    /// <summary>Art names in the order they are rasterised: paths under the art folder without extension ("pieces/bell").</summary>
     public IReadOnlyList<string> Names { get; }
+
+    /// <summary>The scale of the declared sizes the pictures are rasterised at.</summary>
+    public float Scale => scale;
+
+    /// <summary>Where each picture goes in the atlases; null until the loader has read the pictures' sizes.</summary>
+    public AtlasLayout Layout => layout;
 
     /// <summary>Share of the art that is uploaded or has failed, 0..1 (1 when there is no art).</summary>
     public float Progress => Names.Count == 0 ? 1f : (taken + Volatile.Read(ref failed)) / (float)Names.Count;
 
     public bool IsDone => taken + Volatile.Read(ref failed) >= Names.Count;
 
-    public void Start()
-    {
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
-        // One name at a time, in order, so the first names are really done first.
-        var queue = Partitioner.Create(Names, EnumerablePartitionerOptions.NoBuffering);
-        Task.Run(() => Parallel.ForEach(queue, options, RasterizeOne));
-    }
+    /// <summary>Share of the first screen's art that is uploaded or has failed, 0..1.</summary>
+    public float FirstProgress => first.Count == 0 ? 1f : Volatile.Read(ref firstDone) / (float)first.Count;
 
-    /// <summary>The next finished picture, or null when none is waiting.</summary>
+    public void Start() => Task.Run(Run);
+
+    /// <summary>The next finished picture, or null when none is waiting. The caller uploads and disposes it.</summary>
     public RasterImage TakeFinished()
     {
         if (!finished.TryDequeue(out var image)) return null;
         taken++;
+        if (first.Contains(image.Name)) Interlocked.Increment(ref firstDone);
         return image;
     }
+
+    void Run()
+    {
+        layout = AtlasLayout.PackArt(Names, DeclaredSize, scale);
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
+        // One name at a time, in order, so the first names are really done first.
+        var queue = Partitioner.Create(Names, EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(queue, options, RasterizeOne);
+    }
+
+    System.Numerics.Vector2 DeclaredSize(string name) => ArtCatalog.ReadSvgSize(Path.Combine(root, name + ".svg"), out _) ?? ArtCatalog.UnknownSize;
 
     void RasterizeOne(string name)
     {
         var path = Path.Combine(root, name + ".svg");
         try
         {
-            var file = cache.FileFor(path, scale);
-            var cached = cache.TryRead(name, file);
-            if (cached != null)
+            layout.TryGetRegion(name, out var region);
+            var padding = layout.Pages[region.Page].Mipmapped ? AtlasLayout.MipPadding : AtlasLayout.Padding;
+            var file = cache?.FileFor(path, region.Width, region.Height);
+            var cached = file == null ? null : cache.TryRead(name, file, padding);
+            if (cached != null && (cached.Width, cached.Height) == (region.Width, region.Height))
             {
                 finished.Enqueue(cached);
                 return;
             }
+            cached?.Dispose();
+            using var image = SvgRasterizer.Rasterize(name, path, region.Width, region.Height, padding);
             // The picture goes to the screen first; encoding it for the cache can follow.
-            var image = SvgRasterizer.Rasterize(name, path, scale);
-            finished.Enqueue(image);
-            RasterCache.Store(image, file);
+            finished.Enqueue(image.Share());
+            if (file != null) RasterCache.Store(image, file);
         }
         catch (Exception e)
         {
             Log.Error($"Art '{name}' ({path}) could not be rasterised: {e.Message}");
+            if (first.Contains(name)) Interlocked.Increment(ref firstDone);
             Interlocked.Increment(ref failed);
         }
     }

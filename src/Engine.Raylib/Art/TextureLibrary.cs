@@ -2,48 +2,107 @@ using Raylib_cs;
 
 namespace Engine.RaylibBackend;
 
-/// <summary>GPU textures by art name. Uploads run on the main thread; a name that never arrived is reported once.</summary>
+/// <summary>
+/// The atlas pages on the GPU and where each picture lies in them. Pages are made empty and filled
+/// picture by picture as the art arrives (uploads run on the main thread); a mipmapped page gets its
+/// mipmaps once its last picture is in. A name that never arrived is reported once.
+/// </summary>
 public sealed class TextureLibrary : IDisposable
 {
-    readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
+    readonly Dictionary<string, AtlasRegion> arrived = new(StringComparer.Ordinal);
     readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+    readonly AtlasLayout layout;
+    readonly Texture2D?[] pages;
+    readonly int[] pending;
+
+    public TextureLibrary(AtlasLayout layout)
+    {
+        this.layout = layout;
+        pages = new Texture2D?[layout.Pages.Count];
+        pending = Enumerable.Range(0, layout.Pages.Count).Select(layout.PictureCount).ToArray();
+    }
 
     /// <summary>Once all art has arrived, a name still missing is worth a warning (before that it may just be on its way).</summary>
     public bool AllArrived { get; set; }
 
+    /// <summary>Copies the picture with its margin into its page and frees its pixels.</summary>
     public unsafe void Upload(RasterImage image)
     {
-        Texture2D texture;
-        fixed (byte* pixels = image.Rgba)
+        using (image)
         {
-            var raw = new Raylib_cs.Image
-            {
-                Data = pixels,
-                Width = image.Width,
-                Height = image.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(raw);
+            if (!layout.TryGetRegion(image.Name, out var region) || (region.Width, region.Height) != (image.Width, image.Height)) return;
+            var page = Page(region.Page);
+            var cell = new Rectangle(region.X - image.Padding, region.Y - image.Padding, image.Bitmap.Width, image.Bitmap.Height);
+            Raylib.UpdateTextureRec(page, cell, (void*)image.Bitmap.GetPixels());
+            arrived[image.Name] = region;
+            if (--pending[region.Page] == 0 && layout.Pages[region.Page].Mipmapped) Mipmap(region.Page);
         }
-        // Mipmaps keep pictures smooth when drawn well below their raster size (pieces in a small board).
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        if (textures.Remove(image.Name, out var old)) Raylib.UnloadTexture(old);
-        textures[image.Name] = texture;
     }
 
-    public bool TryGet(string name, out Texture2D texture)
+    /// <summary>The page and the picture's rectangle in it, in page pixels.</summary>
+    public bool TryGet(string name, out Texture2D texture, out Rectangle source)
     {
-        if (name != null && textures.TryGetValue(name, out texture)) return true;
+        if (name != null && arrived.TryGetValue(name, out var region))
+        {
+            texture = pages[region.Page].Value;
+            source = new Rectangle(region.X, region.Y, region.Width, region.Height);
+            return true;
+        }
         texture = default;
+        source = default;
         if (AllArrived && reportedMissing.Add(name ?? "")) Log.Warning($"Texture '{name}' is not loaded; drawing nothing in its place");
         return false;
     }
 
+    /// <summary>The white patch of <paramref name="texture"/>'s page, for shapes drawn while it is bound; false for a texture of no page.</summary>
+    public bool TryGetWhite(Texture2D texture, out Rectangle white)
+    {
+        for (var i = 0; i < pages.Length; i++)
+        {
+            if (pages[i]?.Id != texture.Id) continue;
+            var patch = layout.Pages[i].White;
+            white = new Rectangle(patch.X + 1, patch.Y + 1, patch.Width - 2, patch.Height - 2);
+            return true;
+        }
+        white = default;
+        return false;
+    }
+
+    /// <summary>The page's texture, made on first use: empty, clamped at its edges, with its white patch filled in.</summary>
+    unsafe Texture2D Page(int index)
+    {
+        if (pages[index] is { } made) return made;
+        var info = layout.Pages[index];
+        var texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, info.Width, info.Height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = info.Width,
+            Height = info.Height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        var white = Enumerable.Repeat((byte)255, info.White.Width * info.White.Height * 4).ToArray();
+        fixed (byte* pixels = white) Raylib.UpdateTextureRec(texture, new Rectangle(info.White.X, info.White.Y, info.White.Width, info.White.Height), pixels);
+        pages[index] = texture;
+        return texture;
+    }
+
+    /// <summary>Mipmaps keep pictures smooth when drawn well below their raster size (pieces on a large board).</summary>
+    void Mipmap(int index)
+    {
+        var texture = pages[index].Value;
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        pages[index] = texture;
+    }
+
     public void Dispose()
     {
-        foreach (var texture in textures.Values) Raylib.UnloadTexture(texture);
-        textures.Clear();
+        for (var i = 0; i < pages.Length; i++)
+            if (pages[i] is { } texture) Raylib.UnloadTexture(texture);
+        Array.Clear(pages);
+        arrived.Clear();
     }
 }

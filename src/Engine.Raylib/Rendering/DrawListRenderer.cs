@@ -6,16 +6,30 @@ namespace Engine.RaylibBackend;
 /// <summary>
 /// Draws a frame's draw list in its order into the current target. Commands are in logical screen
 /// units; <c>pixelScale</c> says how many target pixels one unit covers (needed for clipping).
+/// Sprites draw from their atlas regions and shapes from the bound atlas's white patch, so a run of
+/// commands on one atlas stays one batch; the tally counts what the frame cost.
 /// </summary>
-public sealed class DrawListRenderer(TextureLibrary textures, TextRenderer text)
+public sealed class DrawListRenderer(TextRenderer text, GlyphShader shader)
 {
+    const int CapQuads = 36;
+    readonly BatchTally tally = new();
     ScreenRect? activeClip;
     BlendMode activeBlend;
+    Texture2D bound;
     float pixelScale = 1f;
+
+    /// <summary>The atlases sprites draw from; without them sprites draw nothing (the art is still on its way).</summary>
+    public TextureLibrary Textures { get; set; }
+
+    /// <summary>What the last drawn frame cost.</summary>
+    public BatchCounts LastFrame { get; private set; }
 
     public void Draw(IReadOnlyList<DrawCommand> commands, float scale)
     {
         pixelScale = scale;
+        tally.Reset();
+        bound = default;
+        shader.Begin();
         foreach (var command in commands)
         {
             if (command.Color.A <= 0f) continue;
@@ -25,6 +39,8 @@ public sealed class DrawListRenderer(TextureLibrary textures, TextRenderer text)
         }
         SetClip(null);
         SetBlend(BlendMode.Alpha);
+        shader.End();
+        LastFrame = tally.Counts;
     }
 
     void DrawOne(DrawCommand command)
@@ -32,7 +48,7 @@ public sealed class DrawListRenderer(TextureLibrary textures, TextRenderer text)
         switch (command.Kind)
         {
             case DrawKind.Sprite: DrawSprite(command); break;
-            case DrawKind.Text: text.Draw(command); break;
+            case DrawKind.Text: DrawText(command); break;
             case DrawKind.Line: DrawLine(command); break;
             case DrawKind.Rectangle: DrawRectangle(command); break;
         }
@@ -40,30 +56,85 @@ public sealed class DrawListRenderer(TextureLibrary textures, TextRenderer text)
 
     void DrawSprite(DrawCommand command)
     {
-        if (!textures.TryGet(command.TextureName, out var texture)) return;
-        var source = new Rectangle(0, 0, command.FlipX ? -texture.Width : texture.Width, command.FlipY ? -texture.Height : texture.Height);
+        if (Textures == null || !Textures.TryGet(command.TextureName, out var texture, out var region)) return;
+        var source = Part(region, command);
+        if (command.FlipX) source.Width = -source.Width;
+        if (command.FlipY) source.Height = -source.Height;
         var size = command.Size;
         var destination = new Rectangle(command.Center.X, command.Center.Y, size.X, size.Y);
+        Note(texture, command, 1);
         // The engine turns counter-clockwise on screen; Raylib turns clockwise in y-down space.
         Raylib.DrawTexturePro(texture, source, destination, size / 2f, -command.Rotation, command.Color.ToRaylib());
     }
 
-    static void DrawRectangle(DrawCommand command)
+    /// <summary>The command's part of the picture (in declared pixels) as a rectangle of its atlas region.</summary>
+    static Rectangle Part(Rectangle region, DrawCommand command)
     {
+        if (command.Source is not { } part) return region;
+        var declared = ArtCatalog.GetSize(command.TextureName);
+        var sx = region.Width / declared.X;
+        var sy = region.Height / declared.Y;
+        return new Rectangle(region.X + part.X * sx, region.Y + part.Y * sy, part.Width * sx, part.Height * sy);
+    }
+
+    /// <summary>Text draws on the bound texture (the shader samples the glyph atlases), so it switches nothing.</summary>
+    void DrawText(DrawCommand command)
+    {
+        var quads = DrawListBatches.GlyphQuads(command.Text ?? "");
+        if (quads == 0 || command.FontSize <= 0) return;
+        if (bound.Id == 0) Note(Plain(), command, quads);
+        else tally.Note(BatchTally.AnyTexture, command.Clip, command.Blend, quads);
+        text.Draw(command, bound.Id, shader.Bind);
+        shader.Bind();
+    }
+
+    void DrawRectangle(DrawCommand command)
+    {
+        UseShapes(command, 1);
         var size = command.Size;
         var rectangle = new Rectangle(command.Center.X, command.Center.Y, size.X, size.Y);
         Raylib.DrawRectanglePro(rectangle, size / 2f, -command.Rotation, command.Color.ToRaylib());
     }
 
-    static void DrawLine(DrawCommand command)
+    void DrawLine(DrawCommand command)
     {
         var color = command.Color.ToRaylib();
         var width = Math.Max(command.LineWidth, 1f);
-        Raylib.DrawLineEx(command.Start, command.End, width, color);
         // Round caps join the segments of a polyline; translucent lines skip them to avoid dark overlaps.
-        if (color.A < 255 || width < 3f) return;
+        var caps = color.A == 255 && width >= 3f;
+        UseShapes(command, caps ? 1 + CapQuads : 1);
+        // A turned rectangle is the line's own quad: drawn from the shapes texture like every other shape.
+        var along = command.End - command.Start;
+        var length = along.Length();
+        var middle = (command.Start + command.End) / 2f;
+        var angle = MathF.Atan2(along.Y, along.X) * 180f / MathF.PI;
+        Raylib.DrawRectanglePro(new Rectangle(middle.X, middle.Y, length, width), new Vector2(length, width) / 2f, angle, color);
+        if (!caps) return;
         Raylib.DrawCircleV(command.Start, width / 2f, color);
         Raylib.DrawCircleV(command.End, width / 2f, color);
+    }
+
+    /// <summary>Shapes draw from the white patch of the bound atlas; with no atlas bound yet, from Raylib's own white texture.</summary>
+    void UseShapes(DrawCommand command, int quads)
+    {
+        if (bound.Id != 0 && Textures != null && Textures.TryGetWhite(bound, out var white))
+        {
+            Raylib.SetShapesTexture(bound, white);
+            tally.Note(BatchTally.AnyTexture, command.Clip, command.Blend, quads);
+            return;
+        }
+        var plain = Plain();
+        Raylib.SetShapesTexture(plain, new Rectangle(0, 0, 1, 1));
+        Note(plain, command, quads);
+    }
+
+    /// <summary>Raylib's own 1 × 1 white texture.</summary>
+    static Texture2D Plain() => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    void Note(Texture2D texture, DrawCommand command, int quads)
+    {
+        bound = texture;
+        tally.Note(texture.Id, command.Clip, command.Blend, quads);
     }
 
     /// <summary>Switches only when the mode changes, so runs of glows share one blend state.</summary>
@@ -72,6 +143,7 @@ public sealed class DrawListRenderer(TextureLibrary textures, TextRenderer text)
         if (blend == activeBlend) return;
         activeBlend = blend;
         BlendStates.Use(blend);
+        shader.Bind();
     }
 
     void SetClip(ScreenRect? clip)
@@ -79,12 +151,17 @@ public sealed class DrawListRenderer(TextureLibrary textures, TextRenderer text)
         if (clip == activeClip) return;
         if (activeClip != null) Raylib.EndScissorMode();
         activeClip = clip;
-        if (clip is not { } rect) return;
-        // Rounded edges: the cells of a 9-slice share their edges exactly, without gaps or overdrawn seams.
+        if (clip is not { } rect)
+        {
+            shader.Bind();
+            return;
+        }
+        // Rounded edges, so neighbouring clips share their edges exactly, without gaps or overdrawn seams.
         var left = (int)MathF.Round(rect.Left * pixelScale);
         var top = (int)MathF.Round(rect.Top * pixelScale);
         var right = (int)MathF.Round(rect.Right * pixelScale);
         var bottom = (int)MathF.Round(rect.Bottom * pixelScale);
         Raylib.BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+        shader.Bind();
     }
 }

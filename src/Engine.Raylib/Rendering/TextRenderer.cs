@@ -3,14 +3,19 @@ using Raylib_cs;
 
 namespace Engine.RaylibBackend;
 
-/// <summary>Draws text commands: lines broken at newlines and the wrap width, placed in the box by the alignment.</summary>
+/// <summary>
+/// Draws text commands: lines broken at newlines and the wrap width, placed in the box by the alignment,
+/// as glyph quads on the bound texture that the <see cref="GlyphShader"/> reads from the glyph atlases.
+/// </summary>
 public sealed class TextRenderer(FontSet fonts, ITextMeasurer measurer)
 {
-    public void Draw(DrawCommand command)
+    /// <summary>Draws the text on <paramref name="texture"/>; <paramref name="flushed"/> runs when Raylib had to flush its batch.</summary>
+    public void Draw(DrawCommand command, uint texture, Action flushed)
     {
-        if (string.IsNullOrEmpty(command.Text) || command.FontSize <= 0) return;
         var size = command.FontSize;
+        var slot = fonts.Slot(size);
         var font = fonts.Pick(size);
+        var shift = GlyphShader.Shift(slot);
         var lines = TextWrap.Lines(command.Text, size, command.WrapWidth, measurer);
         var box = ScreenRect.FromCenter(command.Center, command.Size);
         var lineHeight = measurer.Measure("", size).Y;
@@ -21,7 +26,7 @@ public sealed class TextRenderer(FontSet fonts, ITextMeasurer measurer)
             var width = measurer.Measure(lines[i], size).X;
             var position = new Vector2(HorizontalStart(box, width, command.Alignment), top + i * lineHeight + (lineHeight - size) / 2f);
             // Rotation turns every line about the centre of the box.
-            Raylib.DrawTextPro(font, lines[i], command.Center, command.Center - position, -command.Rotation, size, FontSet.Spacing, color);
+            GlyphQuads.Line(font, shift, texture, lines[i], command.Center, command.Center - position, -command.Rotation, size, color, flushed);
         }
     }
 

@@ -36,13 +36,19 @@ public sealed class FontSet : IDisposable
     /// <summary>How many screen pixels one logical unit covers; set by the window each frame.</summary>
     public float PixelScale { get; set; } = 1f;
 
-    public Font Pick(float fontSize)
+    public Font Pick(float fontSize) => fonts[Slot(fontSize)].Font;
+
+    /// <summary>Which of the atlases a text of this size draws from (its place in <see cref="GlyphTextures"/>).</summary>
+    public int Slot(float fontSize)
     {
         var pixels = fontSize * PixelScale;
-        foreach (var (size, font) in fonts)
-            if (size >= pixels) return font;
-        return fonts[^1].Font;
+        for (var i = 0; i < fonts.Count; i++)
+            if (fonts[i].Size >= pixels) return i;
+        return fonts.Count - 1;
     }
+
+    /// <summary>The glyph atlases, smallest first.</summary>
+    public IReadOnlyList<Texture2D> GlyphTextures => fonts.Select(f => f.Font.Texture).ToList();
 
     public Vector2 Measure(string text, float fontSize) =>
         string.IsNullOrEmpty(text) ? new Vector2(0, fontSize) : Raylib.MeasureTextEx(Pick(fontSize), text, fontSize, Spacing);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 
 namespace Engine.RaylibBackend;
@@ -16,8 +15,9 @@ public sealed class RaylibHost : IDisposable
     readonly WindowSettings settings;
     readonly MouseFeed mouse = new();
     readonly ScreenTarget screen = new();
-    TextureLibrary textures;
+    ArtStore art;
     FontSet fonts;
+    GlyphShader glyphShader;
     DrawListRenderer renderer;
     int appliedFrameRate;
     bool open;
@@ -29,7 +29,13 @@ public sealed class RaylibHost : IDisposable
     }
 
     /// <summary>The art being rasterised; its progress drives a loading screen.</summary>
-    public ArtLoader Art { get; private set; }
+    public ArtLoader Art => art?.Loader;
+
+    /// <summary>What the last frame's drawing cost, counted by the renderer.</summary>
+    public BatchCounts LastFrameBatches => renderer?.LastFrame ?? default;
+
+    /// <summary>Shows the last frame's batch counts in the top left corner (toggled with F3).</summary>
+    public bool ShowBatches { get; set; }
 
     public RaylibAudioDevice Audio { get; private set; }
 
@@ -39,7 +45,8 @@ public sealed class RaylibHost : IDisposable
     public bool Open()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: the window only ever shows the off-screen target as one quad.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -49,13 +56,13 @@ public sealed class RaylibHost : IDisposable
         open = true;
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
-        textures = new TextureLibrary();
         fonts = new FontSet(ContentFolder.Combine("fonts", "DejaVuSans.ttf"));
         var measurer = new FontMeasurer(fonts);
         TextLabel.TextMeasurer = measurer;
-        renderer = new DrawListRenderer(textures, new TextRenderer(fonts, measurer));
-        Art = new ArtLoader(new RasterCache(Path.Combine(DataFolder.Path, "cache", "art")), ContentFolder.Combine("art"), RasterScale(), settings.ArtFirst);
-        Art.Start();
+        glyphShader = new GlyphShader(fonts.GlyphTextures);
+        renderer = new DrawListRenderer(new TextRenderer(fonts, measurer), glyphShader);
+        art = new ArtStore(new RasterCache(Path.Combine(DataFolder.Path, "cache", "art")), ContentFolder.Combine("art"), settings.ArtFirst);
+        art.Start(ArtStore.ScaleFor(WindowBox().Scale));
         Audio = RaylibAudioDevice.Open();
         if (Audio != null) AudioDevice.Current = Audio;
         return true;
@@ -82,14 +89,17 @@ public sealed class RaylibHost : IDisposable
     public void RunFrame()
     {
         ApplyFrameRate();
-        UploadFinishedArt();
-        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var box = WindowBox();
+        UploadFinishedArt(box.Scale);
         Guard.Run("A frame", () => StepFrame(box));
         Guard.Run("Drawing a frame", () => DrawFrame(box));
     }
 
+    static Letterbox WindowBox() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
     void StepFrame(Letterbox box)
     {
+        if (Raylib.IsKeyPressed(KeyboardKey.F3)) ShowBatches = !ShowBatches;
         mouse.Feed(runtime, box);
         KeyFeed.Feed(runtime);
         runtime.Step(FrameStep());
@@ -108,7 +118,12 @@ public sealed class RaylibHost : IDisposable
     {
         var list = runtime.BuildDrawList();
         fonts.PixelScale = box.Scale;
-        screen.Render(box.Scale, Background(), () => renderer.Draw(list, box.Scale));
+        screen.Render(box.Scale, Background(), () =>
+        {
+            renderer.Textures = art.Textures;
+            renderer.Draw(list, box.Scale);
+            if (ShowBatches) BatchOverlay.Draw(fonts, renderer.LastFrame);
+        });
         screen.Present(box);
     }
 
@@ -118,9 +133,10 @@ public sealed class RaylibHost : IDisposable
         fonts.PixelScale = 1f;
         try
         {
+            renderer.Textures = art.Textures;
             if (ScreenTarget.Capture(settings.ScreenshotPath, Background(), () => renderer.Draw(list, 1f)))
             {
-                Log.Info($"Screenshot written to {settings.ScreenshotPath}");
+                Log.Info($"Screenshot written to {settings.ScreenshotPath} ({renderer.LastFrame})");
                 return true;
             }
             Log.Error($"Screenshot could not be written to {settings.ScreenshotPath}");
@@ -140,32 +156,18 @@ public sealed class RaylibHost : IDisposable
     {
         while (!Art.IsDone)
         {
-            UploadFinishedArt();
+            UploadFinishedArt(WindowBox().Scale);
             Thread.Sleep(1);
         }
     }
 
-    void UploadFinishedArt()
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalMilliseconds < UploadBudgetMs && Art.TakeFinished() is { } image)
-            textures.Upload(image);
-        textures.AllArrived = Art.IsDone;
-    }
+    void UploadFinishedArt(float pixelScale) => art.Update(pixelScale, UploadBudgetMs);
 
     void ApplyFrameRate()
     {
         if (runtime.TargetFrameRate == appliedFrameRate) return;
         appliedFrameRate = runtime.TargetFrameRate;
         Raylib.SetTargetFPS(Math.Max(0, appliedFrameRate));
-    }
-
-    /// <summary>Art is rasterised for the largest window the monitor allows, so a maximised window stays sharp.</summary>
-    static float RasterScale()
-    {
-        var monitor = Raylib.GetCurrentMonitor();
-        var height = Raylib.GetMonitorHeight(monitor);
-        return height <= 0 ? 1f : Math.Clamp(height / Letterbox.LogicalSize.Y, 1f, 2f);
     }
 
     public void Dispose()
@@ -179,7 +181,8 @@ public sealed class RaylibHost : IDisposable
         }
         // Opening may have stopped half-way; close only what it made.
         screen.Dispose();
-        textures?.Dispose();
+        art?.Dispose();
+        glyphShader?.Dispose();
         fonts?.Dispose();
         Raylib.CloseWindow();
     }

@@ -41,7 +41,7 @@ public static class ArtCatalog
     }
 
     /// <summary>The width/height (or viewBox size) of an SVG file's root element, or null with the reason.</summary>
-    internal static Vector2? ReadSvgSize(string path, out string problem)
+    public static Vector2? ReadSvgSize(string path, out string problem)
     {
         problem = null;
         try

@@ -17,6 +17,9 @@ public sealed class DrawCommand
     public Vector2 Center { get; set; }
 
     public Vector2 Size { get; set; }
+
+    /// <summary>The part of the picture drawn, in its declared pixels (the cells of a 9-slice); null draws all of it.</summary>
+    public ScreenRect? Source { get; set; }
     public float Rotation { get; set; }
     public Color Color { get; set; } = Color.White;
     public BlendMode Blend { get; set; }

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Draws a 9-slice sprite with plain sprite commands: each of the nine cells draws the whole texture,
-/// scaled so that its part of the texture lands on the cell, and clipped to the cell. Corners keep one
+/// Draws a 9-slice sprite with plain sprite commands: each of the nine cells draws its part of the
+/// picture (the command's source rectangle) onto the cell, so no clip breaks the batch. Corners keep one
 /// sprite pixel per screen unit (times the element's scale); borders shrink when the rect is too small.
 /// </summary>
 internal static class NineSlice
@@ -16,24 +16,22 @@ internal static class NineSlice
         var rows = Spans(texture.Y, border.Top, border.Bottom, rect.Y, rect.Height, Math.Abs(scale.Y));
         foreach (var column in columns)
             foreach (var row in rows)
-                if (column.IsDrawn && row.IsDrawn) yield return Cell(whole, texture, column, row);
+                if (column.IsDrawn && row.IsDrawn) yield return Cell(whole, column, row);
     }
 
-    static DrawCommand Cell(DrawCommand whole, Vector2 texture, Span column, Span row)
+    static DrawCommand Cell(DrawCommand whole, Span column, Span row)
     {
-        var stretch = new Vector2(column.Stretch, row.Stretch);
-        var size = texture * stretch;
-        var topLeft = new Vector2(column.DestStart - column.SourceStart * stretch.X, row.DestStart - row.SourceStart * stretch.Y);
         var cell = new ScreenRect(column.DestStart, row.DestStart, column.DestLength, row.DestLength);
         return new DrawCommand
         {
             Kind = DrawKind.Sprite,
             TextureName = whole.TextureName,
-            Center = topLeft + size / 2f,
-            Size = size,
+            Center = cell.Center,
+            Size = cell.Size,
+            Source = new ScreenRect(column.SourceStart, row.SourceStart, column.SourceLength, row.SourceLength),
             Color = whole.Color,
             Blend = whole.Blend,
-            Clip = whole.Clip?.Intersect(cell) ?? cell,
+            Clip = whole.Clip,
             Layer = whole.Layer,
             SortingOrder = whole.SortingOrder,
             Sequence = whole.Sequence,
@@ -61,6 +59,5 @@ internal static class NineSlice
     readonly record struct Span(float SourceStart, float SourceLength, float DestStart, float DestLength)
     {
         public bool IsDrawn => SourceLength > 0f && DestLength > 0f;
-        public float Stretch => DestLength / SourceLength;
     }
 }

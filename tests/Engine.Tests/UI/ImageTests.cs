@@ -16,17 +16,19 @@ public sealed class ImageTests : UiFixture
         return Runtime.BuildDrawList().ToList();
     }
 
+    // Each cell draws its own part of the picture onto its rectangle, unclipped, so the cells batch together.
     [Fact]
     public void A_sliced_image_keeps_its_corners_and_stretches_its_middle()
     {
         var cells = Draw(200f, 100f, SliceBorder.Uniform(10f));
         Assert.Equal(9, cells.Count);
-        var topLeft = cells.Single(c => c.Clip == new ScreenRect(0f, 0f, 10f, 10f));
-        Assert.Equal((new Vector2(20f, 20f), new Vector2(40f, 40f)), (topLeft.Center, topLeft.Size));
-        var middle = cells.Single(c => c.Clip == new ScreenRect(10f, 10f, 180f, 80f));
-        Assert.Equal((new Vector2(100f, 50f), new Vector2(360f, 160f)), (middle.Center, middle.Size));
-        var bottomRight = cells.Single(c => c.Clip == new ScreenRect(190f, 90f, 10f, 10f));
-        Assert.Equal(new Vector2(180f, 80f), bottomRight.Center);
+        Assert.All(cells, c => Assert.Null(c.Clip));
+        var topLeft = cells.Single(c => c.Source == new ScreenRect(0f, 0f, 10f, 10f));
+        Assert.Equal((new Vector2(5f, 5f), new Vector2(10f, 10f)), (topLeft.Center, topLeft.Size));
+        var middle = cells.Single(c => c.Source == new ScreenRect(10f, 10f, 20f, 20f));
+        Assert.Equal((new Vector2(100f, 50f), new Vector2(180f, 80f)), (middle.Center, middle.Size));
+        var bottomRight = cells.Single(c => c.Source == new ScreenRect(30f, 30f, 10f, 10f));
+        Assert.Equal((new Vector2(195f, 95f), new Vector2(10f, 10f)), (bottomRight.Center, bottomRight.Size));
     }
 
     [Theory]

@@ -1,0 +1,82 @@
+using System.Diagnostics;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// The art as drawn: the atlases being filled by a loader at the window's scale. When the window
+/// settles at another scale, the art is rasterised again for it in the background and swapped in
+/// once complete; until then the old atlases keep drawing.
+/// </summary>
+public sealed class ArtStore(RasterCache cache, string root, IReadOnlyList<string> first) : IDisposable
+{
+    const double SettleSeconds = 0.5;
+    const float ScaleStep = 0.125f;
+    readonly Stopwatch sinceStart = Stopwatch.StartNew();
+    ArtLoader nextLoader;
+    TextureLibrary nextTextures;
+    float wantedScale;
+    double wantedSince;
+
+    /// <summary>The loader of the atlases in use; its progress drives the loading screen.</summary>
+    public ArtLoader Loader { get; private set; }
+
+    /// <summary>The atlases drawn from; null until the loader has laid them out.</summary>
+    public TextureLibrary Textures { get; private set; }
+
+    public void Start(float scale)
+    {
+        Loader = new ArtLoader(cache, root, scale, first);
+        Loader.Start();
+        wantedScale = scale;
+    }
+
+    /// <summary>The raster scale for a window drawing at <paramref name="pixelScale"/>: never below 1, at most 2, in steps.</summary>
+    public static float ScaleFor(float pixelScale) => Math.Clamp(MathF.Ceiling(pixelScale / ScaleStep) * ScaleStep, 1f, 2f);
+
+    /// <summary>Uploads finished pictures within the budget; starts a rescale once the window has kept a new scale for a while.</summary>
+    public void Update(float pixelScale, double budgetMs)
+    {
+        var clock = Stopwatch.StartNew();
+        Textures ??= Loader.Layout is { } layout ? new TextureLibrary(layout) : null;
+        if (Textures != null) Take(Loader, Textures, clock, budgetMs);
+        if (Textures != null) Textures.AllArrived = Loader.IsDone;
+        Rescale(ScaleFor(pixelScale), clock, budgetMs);
+    }
+
+    void Rescale(float scale, Stopwatch clock, double budgetMs)
+    {
+        var now = sinceStart.Elapsed.TotalSeconds;
+        if (scale != wantedScale)
+        {
+            wantedScale = scale;
+            wantedSince = now;
+        }
+        if (nextLoader == null && Loader.IsDone && wantedScale != Loader.Scale && now - wantedSince >= SettleSeconds)
+        {
+            nextLoader = new ArtLoader(cache, root, wantedScale, first);
+            nextLoader.Start();
+        }
+        if (nextLoader == null) return;
+        nextTextures ??= nextLoader.Layout is { } layout ? new TextureLibrary(layout) : null;
+        if (nextTextures == null) return;
+        Take(nextLoader, nextTextures, clock, budgetMs);
+        if (!nextLoader.IsDone) return;
+        Textures.Dispose();
+        (Loader, Textures) = (nextLoader, nextTextures);
+        Textures.AllArrived = true;
+        (nextLoader, nextTextures) = (null, null);
+        Log.Info($"Art rasterised again at scale {Loader.Scale:0.###} for the resized window");
+    }
+
+    static void Take(ArtLoader loader, TextureLibrary textures, Stopwatch clock, double budgetMs)
+    {
+        while (clock.Elapsed.TotalMilliseconds < budgetMs && loader.TakeFinished() is { } image)
+            textures.Upload(image);
+    }
+
+    public void Dispose()
+    {
+        Textures?.Dispose();
+        nextTextures?.Dispose();
+    }
+}

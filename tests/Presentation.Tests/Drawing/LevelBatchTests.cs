@@ -1,0 +1,46 @@
+using Engine;
+using Model;
+using Presentation.Tests.Support;
+
+namespace Presentation.Tests.Drawing;
+
+/// <summary>
+/// What the level screen costs to draw with the window's atlas layout: batches counted from the draw list
+/// by the rule the backend draws by, at the window's usual scale, while a real 9 × 9 level cascades.
+/// </summary>
+public class LevelBatchTests : LevelScreenTest
+{
+    const int MostBatches = 12;
+
+    [Fact]
+    public void A_level_in_mid_cascade_draws_in_a_handful_of_batches()
+    {
+        LevelLayout.Backdrop(new SceneObject("Backdrop"));
+        Play(GameSession.Levels.Get("level 05"));
+        var worst = 0;
+        for (var move = 0; move < 3; move++)
+        {
+            Assert.True(PlayFirstSwap(), "the board offers a move");
+            Steps(1);
+            Assert.True(Effects.IsEffectsLive, "the move starts a cascade");
+            StepWhileEffectsLive(() => worst = Math.Max(worst, ArtAtlases.Batches(Runtime)));
+        }
+        Assert.InRange(worst, 1, MostBatches);
+    }
+
+    /// <summary>Plays the first matching swap of the board, scanning columns then rows.</summary>
+    bool PlayFirstSwap()
+    {
+        var field = Level.Field;
+        var detector = new CombinationController(field);
+        for (var x = 0; x < field.Width; x++)
+            for (var y = 0; y < field.Height; y++)
+            {
+                var right = !detector.CheckMoveForCombinations(x, y, x + 1, y).Empty;
+                if (!right && detector.CheckMoveForCombinations(x, y, x, y + 1).Empty) continue;
+                ViewModel.TryMove(new GridPoint(x, y), right ? new GridPoint(1, 0) : new GridPoint(0, 1));
+                return true;
+            }
+        return false;
+    }
+}

@@ -1,0 +1,17 @@
+using Engine;
+
+/// <summary>The content art packed as the window packs it at its usual scale, and what a frame costs with it.</summary>
+static class ArtAtlases
+{
+    internal static readonly AtlasLayout Layout = AtlasLayout.PackArt(ContentArt(), ArtCatalog.GetSize, 1f);
+
+    static IEnumerable<string> ContentArt()
+    {
+        var root = ContentFolder.Combine("art");
+        return Directory.EnumerateFiles(root, "*.svg", SearchOption.AllDirectories)
+            .Select(f => Path.ChangeExtension(Path.GetRelativePath(root, f), null).Replace('\\', '/'));
+    }
+
+    /// <summary>The batches of the runtime's current draw list.</summary>
+    internal static int Batches(EngineRuntime runtime) => DrawListBatches.Count(runtime.BuildDrawList(), Layout).Batches;
+}
