@@ -45,8 +45,11 @@ public static class HeadlessLevelTest
     /// </summary>
     public static LevelTestResult RunChunked(LevelParameters level, int runs, int seed) => RunChunked(level, runs, seed, null, CancellationToken.None);
 
-    /// <summary>The chunked series, telling <paramref name="runsDone"/> the runs finished so far after each chunk; a cancel ends it with null.</summary>
-    public static LevelTestResult RunChunked(LevelParameters level, int runs, int seed, Action<int> runsDone, CancellationToken cancel)
+    /// <summary>
+    /// The chunked series, telling <paramref name="runsDone"/> the runs finished so far after each chunk; a cancel ends it
+    /// with null. <paramref name="workers"/> caps the threads (-1: as many as the pool gives).
+    /// </summary>
+    public static LevelTestResult RunChunked(LevelParameters level, int runs, int seed, Action<int> runsDone, CancellationToken cancel, int workers = -1)
     {
         var clock = Stopwatch.StartNew();
         var chunks = runs / ChunkRuns + (runs % ChunkRuns > 0 ? 1 : 0);
@@ -55,7 +58,7 @@ public static class HeadlessLevelTest
         var done = 0;
         try
         {
-            Parallel.For(0, chunks, new ParallelOptions { CancellationToken = cancel }, i =>
+            Parallel.For(0, chunks, new ParallelOptions { CancellationToken = cancel, MaxDegreeOfParallelism = workers }, i =>
             {
                 var size = Math.Min(ChunkRuns, runs - i * ChunkRuns);
                 parts[i] = Run(level, size, new RandomSource(unchecked(baseSeed + i)), logs: false);

@@ -49,7 +49,7 @@ public sealed class TurnLimitTuner
         report(0f, $"trying {limit} turns");
         var level = EditorTestSeries.Snapshot(draft, limit);
         var result = HeadlessLevelTest.RunChunked(level, RunsPerStep, EditorTestSeries.Seed,
-            done => report(done / (float)RunsPerStep, $"trying {limit} turns: run {done} of {RunsPerStep}"), cancel);
+            done => report(done / (float)RunsPerStep, $"trying {limit} turns: run {done} of {RunsPerStep}"), cancel, EditorTestSeries.Workers);
         if (result == null) return null;
         lock (gate) steps.Add(new TuneStep(limit, result.WinRate));
         return result.WinRate;
