@@ -24,6 +24,7 @@ public static class CommandLine
         new("--editor", "[NAME]", "open the level editor on level NAME, or on a new 9 x 9 level", (o, v) => o.Editor = v ?? ""),
         new("--gallery", null, "show the art gallery instead of the game", (o, _) => o.Gallery = true),
         new("--swap-demo", null, "open a fixed level and play one scripted swap through the pointer", (o, _) => o.SwapDemo = true),
+        new("--win-demo", null, "win a fixed level with one scripted swap and show the win window", (o, _) => o.WinDemo = true),
         new("--combo-demo", "NAME", "fire the named combo on a fixed board, e.g. DoubleRocket", (o, v) => o.ComboDemo = DemoBoards.IsCombo(v)
             ? v : throw new CommandLineException($"--combo-demo expects one of {string.Join(", ", DemoBoards.ComboNames)}, got '{v}'")),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),

@@ -28,6 +28,9 @@ public sealed class GameOptions
     /// <summary>Opens a fixed level and plays one scripted swap through the pointer input.</summary>
     public bool SwapDemo { get; set; }
 
+    /// <summary>Opens a fixed level that the one scripted swap wins, for the win window.</summary>
+    public bool WinDemo { get; set; }
+
     /// <summary>Name of a combo fired on a fixed board by a scripted swap; null for none.</summary>
     public string ComboDemo { get; set; }
 

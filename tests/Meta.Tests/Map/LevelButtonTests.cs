@@ -44,6 +44,23 @@ public sealed class LevelButtonTests : IDisposable
     }
 
     [Fact]
+    public void AWonLevelShowsItsBestStarsOverItsToken()
+    {
+        world.State.KeepLevelStars("level 01", 2);
+        world.State.KeepLevelStars("level 02 easy", 1);
+        world.Open(3, "level 01", "level 02 easy");
+        world.Buttons[1].Level.EasierVersion = new LevelParameters { AssetName = "level 02 easy", Name = "level 02 easy" };
+        foreach (var button in world.Buttons) button.Refresh();
+
+        Assert.Equal(["ui/star", "ui/star", "ui/star_empty"], Shown(world.Buttons[0]));
+        Assert.Equal(["ui/star", "ui/star_empty", "ui/star_empty"], Shown(world.Buttons[1]));
+        Assert.Empty(Shown(world.Buttons[2]));
+
+        static IEnumerable<string> Shown(LevelButton button) =>
+            button.EarnedStars.Where(s => s.SceneObject.ActiveSelf).Select(s => s.Sprite.TextureName);
+    }
+
+    [Fact]
     public void TappingAButtonAsksTheControllerForItsLevel()
     {
         world.Open(3);

@@ -87,6 +87,31 @@ public sealed class UserStateControllerTests : IDisposable
     }
 
     [Fact]
+    public void EachLevelKeepsItsBestStarsUnderItsOwnKeyAcrossARestart()
+    {
+        world.State.SetLevelCompleted("level 01");
+        world.State.KeepLevelStars("level 01", 2);
+        world.State.KeepLevelStars("level 02", 1);
+        world.State.KeepLevelStars("level 01", 1);
+        world.State.KeepLevelStars("level 01", 3);
+
+        world.Restart();
+
+        Assert.Equal((3, 1, 0), (world.State.GetLevelStars("level 01"), world.State.GetLevelStars("level 02"), world.State.GetLevelStars("level 03")));
+        Assert.Equal("level 01:3;level 02:1;", world.Store.GetString("levelStars"));
+        Assert.Equal("level 01:True;", world.Store.GetString("completedLevels"));
+    }
+
+    [Fact]
+    public void StoredStarsBeyondTheMostAreReadAsTheMost()
+    {
+        world.Store.SetString("levelStars", "level 01:7;level 02:-1;");
+        world.Restart();
+
+        Assert.Equal((3, 0), (world.State.GetLevelStars("level 01"), world.State.GetLevelStars("level 02")));
+    }
+
+    [Fact]
     public void CountersStayAtZeroWhereTheyMust()
     {
         world.State.Lives = -3;

@@ -23,6 +23,11 @@ public sealed class LevelButton : Component, IPointerClickHandler
     public Sprite CurrentLook;
     public Sprite LockedLook;
 
+    /// <summary>The places of the stars a win earned, shown once the level is won; earned ones take <see cref="StarOn"/>.</summary>
+    public SpriteRenderer[] EarnedStars = [];
+    public Sprite StarOn;
+    public Sprite StarOff;
+
     public LevelButtonState State { get; private set; }
 
     public override void Awake() => click ??= GetComponent<AudioSource>();
@@ -41,6 +46,18 @@ public sealed class LevelButton : Component, IPointerClickHandler
             _ => LockedLook,
         };
         if (Token != null && look != null) Token.Sprite = look;
+        showStars(bestStarsInChain(Level));
+    }
+
+    /// <summary>A level won before stars were kept has none to show and shows no row.</summary>
+    void showStars(int stars)
+    {
+        for (var i = 0; i < EarnedStars.Length; i++)
+        {
+            if (EarnedStars[i] == null) continue;
+            EarnedStars[i].SceneObject.SetActive(stars > 0);
+            EarnedStars[i].Sprite = i < stars ? StarOn : StarOff;
+        }
     }
 
     public void OnPointerClick(PointerEventData eventData)
@@ -56,6 +73,14 @@ public sealed class LevelButton : Component, IPointerClickHandler
         for (var (current, depth) = (level, 0); current != null && depth <= EasierChainCap; current = current.EasierVersion, depth++)
             if (isCompleted(current)) return true;
         return false;
+    }
+
+    static int bestStarsInChain(LevelParameters level)
+    {
+        var best = 0;
+        for (var (current, depth) = (level, 0); current != null && depth <= EasierChainCap; current = current.EasierVersion, depth++)
+            best = Math.Max(best, UserStateController.Instance.GetLevelStars(current.AssetName));
+        return best;
     }
 
     /// <summary>Done by the level's own name; open when first on its map or the one before is done, as the controller decides taps.</summary>

@@ -8,10 +8,14 @@ using Engine;
 public sealed class UserStateController : Model.ILevelProgress
 {
     public const int FullLives = 5;
+
+    /// <summary>The most stars a level can earn; a stored count beyond it is read as this many.</summary>
+    public const int MostStars = 3;
     const string CountingTimeKey = "CountingTime";
     const string FailedAttemptsKey = "failedAttempts";
     const string CompletedLevelsKey = "completedLevels";
     const string ShowedTutorialsKey = "showedTutorials";
+    const string LevelStarsKey = "levelStars";
 
     static UserStateController _instance;
 
@@ -19,6 +23,7 @@ public sealed class UserStateController : Model.ILevelProgress
     Dictionary<string, int> failedAttempts = new();
     Dictionary<string, bool> completedLevels = new();
     Dictionary<string, bool> showedTutorials = new();
+    Dictionary<string, int> levelStars = new();
     DateTime countingTime;
 
     public static UserStateController Instance => _instance ??= new UserStateController(PreferenceStore.Shared);
@@ -84,6 +89,17 @@ public sealed class UserStateController : Model.ILevelProgress
         Save();
     }
 
+    /// <summary>The most stars a win of the level has earned, 0 for a level never won.</summary>
+    public int GetLevelStars(string level_name) => Math.Clamp(levelStars.GetValueOrDefault(level_name), 0, MostStars);
+
+    /// <summary>Keeps the stars of a win when they beat the level's best; the table is written on its own key.</summary>
+    public void KeepLevelStars(string level_name, int stars)
+    {
+        if (stars <= GetLevelStars(level_name)) return;
+        levelStars[level_name] = stars;
+        setString(LevelStarsKey, FTSerializer.SerializeDictionary(levelStars));
+    }
+
     public bool IsTutorialCompleted(string tutorial) => showedTutorials.GetValueOrDefault(tutorial);
 
     public void SetTutorialCompleted(string tutorial)
@@ -120,6 +136,7 @@ public sealed class UserStateController : Model.ILevelProgress
         failedAttempts = readTable<int>(FailedAttemptsKey);
         completedLevels = readTable<bool>(CompletedLevelsKey);
         showedTutorials = readTable<bool>(ShowedTutorialsKey);
+        levelStars = readTable<int>(LevelStarsKey);
         var text = getString(CountingTimeKey);
         if (tryParseTime(text, out var time))
         {

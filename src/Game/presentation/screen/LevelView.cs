@@ -41,6 +41,9 @@ public class LevelView : View<LevelViewModel>
     public TextLabel DiscoAmount;
     public ParticleEffect CompletedEffect;
     public ParticleEffect CompletedStarsEffect;
+
+    /// <summary>The completed window's stars, filled after the window has popped up.</summary>
+    public WinStars CompletedStars;
     public Animator CompletedControl;
     public AnimationClip LevelCompletedShow;
     public TextLabel CoinsAmount;
@@ -299,6 +302,7 @@ public class LevelView : View<LevelViewModel>
     IEnumerator completedRoutine()
     {
         if (CoinsAmount != null) CoinsAmount.Text = DataContext.Reward.ToString();
+        CompletedStars?.Clear();
         CompletedWindow?.SetActive(false);
         while (IsAnimating) yield return null;
         CompletedWindow?.SetActive(true);
@@ -308,6 +312,7 @@ public class LevelView : View<LevelViewModel>
         yield return new WaitForSeconds(showLength);
         CompletedEffect?.Play();
         CompletedStarsEffect?.Play();
+        CompletedStars?.Show(DataContext.Stars);
         var winLength = LevelWinSound?.Clip?.Length ?? 0f;
         yield return new WaitForSeconds(winLength - showLength - 0.5f);
         Ost?.Pause();

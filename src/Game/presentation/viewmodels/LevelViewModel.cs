@@ -28,6 +28,8 @@ public class LevelViewModel : ViewModelBase
     readonly Dictionary<SimpleElementType, Sprite> spritesMap;
     readonly Game game;
     Booster booster;
+    readonly int turnsGiven;
+    bool continued;
 
     public LevelViewModel(Level _level, ElementsConfig config, Game game)
     {
@@ -37,6 +39,7 @@ public class LevelViewModel : ViewModelBase
         spritesMap = new Dictionary<SimpleElementType, Sprite>();
         this.game = game;
         level = _level;
+        turnsGiven = level.TurnsLimit;
         subscribe();
         elementsConfig = config;
         foreach (var entry in config.elements) spritesMap[entry.cellType] = entry.pieceSprite;
@@ -79,6 +82,9 @@ public class LevelViewModel : ViewModelBase
     public int Reward => level.Reward;
 
     public bool IsAnyTurnMade => level.Turn != 0;
+
+    /// <summary>Stars earned by the win (<see cref="StarRule"/>); 0 until the level is completed.</summary>
+    public int Stars { get; private set; }
 
     /// <summary>Leaving now costs a life: a move was made and the level has not ended yet.</summary>
     public bool IsLifeAtStake => game != null && game.ExitCostsLife(IsAnyTurnMade);
@@ -272,6 +278,8 @@ public class LevelViewModel : ViewModelBase
 
     void Level_LevelCompleted(Level completed)
     {
+        Stars = StarRule.For(turnsGiven - level.Turn, turnsGiven, continued);
+        UserStateController.Instance.KeepLevelStars(Name, Stars);
         State = LevelState.Completed;
         level.LevelCompleted -= Level_LevelCompleted;
         SendMessage(nameof(LevelCompletedMessage), new LevelCompletedMessage(this));
@@ -279,6 +287,7 @@ public class LevelViewModel : ViewModelBase
 
     void Level_LevelContinued()
     {
+        continued = true;
         State = LevelState.Active;
         SyncFields();
     }

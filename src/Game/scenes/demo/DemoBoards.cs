@@ -53,6 +53,15 @@ public static class DemoBoards
 
     public static DemoScript Swap() => new("swap", Level("swap demo", SwapRows), new GridPoint(4, 3), new GridPoint(-1, 0));
 
+    /// <summary>The swap of <see cref="Swap"/> on a level that three berries win, with four of its five turns left.</summary>
+    public static DemoScript Win()
+    {
+        var level = Level("win demo", SwapRows);
+        level.TurnsLimit = 5;
+        level.Goals = [new Goal(LevelStats.BerrysCollected, 3)];
+        return new DemoScript("win", level, new GridPoint(4, 3), new GridPoint(-1, 0));
+    }
+
     public static DemoScript Combo(string name)
     {
         var (first, second) = Combos[name];

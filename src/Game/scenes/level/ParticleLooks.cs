@@ -20,9 +20,25 @@ public static class ParticleLooks
         "vine" => Burst("power/leaf_particle", 8, 0.6f, 1.2f, 2.6f, 0.3f, "#8fd06a", "#3f7a2a00", gravity: -4f),
         "stars" => Burst("power/star", 20, 1.4f, 60f, 160f, 26f, "#fff3a0", "#ffd54a00", gravity: -120f),
         "goal_sparkle" => Burst("power/star", 12, 0.55f, 60f, 160f, 24f, "#fffbe0", "#ffd54a00", gravity: -90f),
-        "confetti" => Burst("power/spark", 30, 1.6f, 80f, 220f, 18f, "#ffffff", "#ffb0e000", gravity: -160f),
+        "confetti" => Confetti(),
+        "star_burst" => Burst("power/star", 14, 0.7f, 80f, 220f, 26f, "#fffbe0", "#ffc83a00", gravity: -200f),
         _ => Burst("power/spark", 6, 0.3f, 1f, 2f, 0.25f, "#ffffff", "#ffffff00"),
     };
+
+    /// <summary>
+    /// The win's confetti: many-coloured scraps thrown up over the whole window from above it, tumbling
+    /// and drifting down past it. Each scrap's picture holds several colours, so one effect is a mix.
+    /// </summary>
+    static ParticleSettings Confetti()
+    {
+        var confetti = Burst("ui/confetti", 70, 3.2f, 120f, 420f, 44f, "#ffffff", "#ffffff00", gravity: -260f);
+        confetti.Angle = new FloatRange(35f, 145f);
+        confetti.EmitRadius = 170f;
+        confetti.EndSize = 36f;
+        confetti.AngularSpeed = new FloatRange(-360f, 360f);
+        confetti.StartRotation = new FloatRange(0f, 360f);
+        return confetti;
+    }
 
     /// <summary>A particle effect on a new child of <paramref name="parent"/>, idle until played.</summary>
     public static ParticleEffect Add(SceneObject parent, string name)

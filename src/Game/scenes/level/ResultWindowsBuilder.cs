@@ -30,14 +30,40 @@ public static class ResultWindowsBuilder
         var panel = Window(canvas, "Completed window", "level_complete", new Vector2(460f, 460f), view.LevelCompletedShow, out var control);
         view.CompletedControl = control;
         view.CompletedWindow = panel.Parent;
-        for (var i = 0; i < 3; i++)
-            Ui.Picture(panel, "Star " + i, "ui/star", new Vector2(0.5f, 0.36f), new Vector2(i == 1 ? 110f : 86f, i == 1 ? 110f : 86f), new Vector2((i - 1) * 110f, i == 1 ? -12f : 6f));
+        view.CompletedStars = Stars(panel);
         Ui.Picture(panel, "Coin", "ui/coin", new Vector2(0.5f, 0.6f), new Vector2(56f, 56f), new Vector2(-50f, 0f));
         view.CoinsAmount = Ui.Label(panel, "Coins", "0", 40f, new Vector2(0.5f, 0.6f), new Vector2(120f, 50f), new Vector2(30f, 0f));
         ShellUi.BackOn(ShellUi.Button(panel, "Continue", "level_continue", "ui/button_green", new Vector2(0.5f, 0.83f), new Vector2(250f, 84f), Vector2.Zero, view.Continue, 30f));
-        view.CompletedEffect = Burst(panel, "confetti", new Vector2(0.5f, 0.3f));
+        view.CompletedEffect = Burst(panel, "confetti", new Vector2(0.5f, -0.05f));
         view.CompletedStarsEffect = Burst(panel, "stars", new Vector2(0.5f, 0.36f));
     }
+
+    /// <summary>Three empty star places, the middle one larger and raised, each with its filled star and sparkle waiting.</summary>
+    static WinStars Stars(SceneObject panel)
+    {
+        var row = Ui.Node(panel, "Stars", new Vector2(0.5f, 0.36f), new Vector2(340f, 120f));
+        var stars = row.AddComponent<WinStars>();
+        stars.Pop = StarPop();
+        stars.Sound = BoardBuilder.Sound(row, "star_fill");
+        var places = Enumerable.Range(0, 3).Select(i =>
+        {
+            var size = new Vector2(i == 1 ? 110f : 86f);
+            var place = Ui.Picture(row, "Star place " + i, "ui/star_empty", Centre, size, new Vector2((i - 1) * 110f, i == 1 ? -12f : 6f)).SceneObject;
+            var filled = Ui.Picture(place, "Star", "ui/star", Centre, size).SceneObject;
+            return (filled, pop: WindowClips.AnimatorWith(filled, stars.Pop), sparkle: ParticleLooks.Add(place, "star_burst"));
+        }).ToArray();
+        stars.Filled = places.Select(p => p.filled).ToArray();
+        stars.Pops = places.Select(p => p.pop).ToArray();
+        stars.Sparkles = places.Select(p => p.sparkle).ToArray();
+        stars.Clear();
+        return stars;
+    }
+
+    /// <summary>A star drops into its place: it grows from nothing past its size with a small turn and settles.</summary>
+    static AnimationClip StarPop() => new AnimationClip("StarPop", 0.32f)
+        .Key(AnimatedProperty.ScaleX, 0f, 0f).Key(AnimatedProperty.ScaleX, 0.18f, 1.3f, Easing.EaseOut).Key(AnimatedProperty.ScaleX, 0.32f, 1f, Easing.EaseInOut)
+        .Key(AnimatedProperty.ScaleY, 0f, 0f).Key(AnimatedProperty.ScaleY, 0.18f, 1.3f, Easing.EaseOut).Key(AnimatedProperty.ScaleY, 0.32f, 1f, Easing.EaseInOut)
+        .Key(AnimatedProperty.Rotation, 0f, -30f).Key(AnimatedProperty.Rotation, 0.22f, 6f, Easing.EaseOut).Key(AnimatedProperty.Rotation, 0.32f, 0f);
 
     static void OutOfTurns(LevelView view, SceneObject canvas)
     {

@@ -23,6 +23,8 @@ public static class LevelButtonBuilder
         button.CurrentLook = ui("level_button");
         button.LockedLook = ui("level_button_locked");
         button.Star = star(root);
+        button.EarnedStars = earnedStars(root);
+        (button.StarOn, button.StarOff) = (ui("star"), ui("star_empty"));
         numberLabel(root, number);
         return button;
     }
@@ -35,6 +37,16 @@ public static class LevelButtonBuilder
         renderer.SortingOrder = TokenOrder + 2;
         return star;
     }
+
+    /// <summary>Three small stars in an arc over the token, the middle one highest.</summary>
+    static SpriteRenderer[] earnedStars(SceneObject parent) => Enumerable.Range(0, 3).Select(i =>
+    {
+        var star = new SceneObject("Earned star " + i, parent) { LocalPosition = new Vector2((i - 1) * 1.15f, i == 1 ? 2.1f : 1.7f), LocalScale = new Vector2(0.44f, 0.44f) };
+        var renderer = star.AddComponent<SpriteRenderer>();
+        renderer.SortingOrder = TokenOrder + 1;
+        star.SetActive(false);
+        return renderer;
+    }).ToArray();
 
     static void numberLabel(SceneObject parent, int number)
     {
