@@ -9,7 +9,6 @@ namespace Tools.Tests;
 /// </summary>
 public class ContentBalanceTests
 {
-    const string TablePath = "levels/balance.csv";
     const int QuickRuns = 50;
 
     [Fact]
@@ -25,14 +24,12 @@ public class ContentBalanceTests
     public void The_balance_table_has_one_row_per_level_measured_on_its_current_file()
     {
         var levels = LevelLibrary.Load().Levels;
-        var lines = Resources.LoadText(TablePath)?.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var (header, rows) = BalanceRow.Load();
 
-        Assert.NotNull(lines);
-        Assert.Equal(LevelBalanceTable.ToCsv([]).TrimEnd('\n'), lines[0]);
-        var rows = lines.Skip(1).Select(line => line.Split(',')).ToList();
-        Assert.Equal(levels.Select(l => l.AssetName), rows.Select(r => r[0]));
-        Assert.Equal(levels.Select(l => l.TurnsLimit.ToString()), rows.Select(r => r[1]));
-        var stale = levels.Where((l, i) => LevelFileHash.Of(l.AssetName) != rows[i][^1]).Select(l => l.AssetName).ToList();
+        Assert.Equal(LevelBalanceTable.ToCsv([]).TrimEnd('\n'), header);
+        Assert.Equal(levels.Select(l => l.AssetName), rows.Select(r => r.Level));
+        Assert.Equal(levels.Select(l => l.TurnsLimit), rows.Select(r => r.Turns));
+        var stale = levels.Where((l, i) => LevelFileHash.Of(l.AssetName) != rows[i].FileHash).Select(l => l.AssetName).ToList();
         Assert.True(stale.Count == 0, $"balance.csv was measured on older files of {string.Join(", ", stale)}; run the tester again (see content/levels/README.md)");
     }
 
