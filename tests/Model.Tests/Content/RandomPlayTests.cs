@@ -8,7 +8,7 @@ namespace Model.Tests;
 /// </summary>
 public class RandomPlayTests
 {
-    const int ActionsPerLevel = 400;
+    const int ActionsPerLevel = 1000;
 
     static readonly GridPoint[] Directions = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
 
