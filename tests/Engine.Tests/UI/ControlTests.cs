@@ -30,7 +30,7 @@ public sealed class ControlTests : UiFixture
     }
 
     [Fact]
-    public void A_button_that_cannot_be_used_is_drawn_dimmed_with_its_label()
+    public void A_button_that_cannot_be_used_is_drawn_faded_with_its_label_darkened_but_solid()
     {
         var button = Element("button", CanvasObject, 0f, 0f, 100f, 100f).SceneObject.AddComponent<Button>();
         Element("label", button.SceneObject, 0f, 0f, 100f, 100f, image: false).SceneObject.AddComponent<TextLabel>().Text = "Go";
@@ -38,7 +38,8 @@ public sealed class ControlTests : UiFixture
         button.Interactable = false;
         var dimmed = Runtime.BuildDrawList();
         Assert.Equal(2, dimmed.Count);
-        Assert.All(dimmed, c => Assert.True(c.Color.A < 1f && c.Color.R < 1f));
+        Assert.All(dimmed, c => Assert.True(c.Color.R < 1f));
+        Assert.Equal([true, false], dimmed.OrderBy(c => c.Kind == DrawKind.Text).Select(c => c.Color.A < 1f));
     }
 
     [Fact]

@@ -59,6 +59,29 @@ public sealed class TutorialHintTests : IDisposable
         Assert.True(tutorial.Tutorial1_1Goal.ActiveSelf);
     }
 
+    [Fact]
+    public void AnotherSwapDuringAForcedStepMakesTheHintNudgeAndTheTaughtSwapDoesNot()
+    {
+        enter("level 01");
+        view.Play();
+        world.StepSeconds(1f);
+        var hint = tutorial.Tutorial1Move;
+        Assert.True(hint.ActiveSelf);
+        var markers = hint.GetComponentsInChildren<HintMarker>().Select(m => m.GetComponent<Animator>()).ToList();
+        var bubble = hint.Find("Bubble");
+        string glows() => string.Join(" ", markers.Select(m => m.CurrentState).Distinct());
+
+        level.TryMove(new GridPoint(4, 4), new GridPoint(1, 0));
+        world.Step();
+        Assert.Equal(("nudge", true), (glows(), bubble.GetComponent<Shake>()?.IsShaking == true));
+
+        world.StepSeconds(1f);
+        Assert.Equal(("pulse", false), (glows(), bubble.GetComponent<Shake>().IsShaking));
+        level.TryMove(new GridPoint(1, 1), new GridPoint(1, 0));
+        world.Step();
+        Assert.Equal("pulse", glows());
+    }
+
     /// <summary>Both swaps would match on this board without the lock.</summary>
     [Theory]
     [InlineData("ShowTutorial2_3ActivateGnome", 2, 6, "Tutorial2_3DoubleTap")]

@@ -43,9 +43,18 @@ public sealed partial class GameController
     bool isLocked(LevelParameters level)
     {
         if (IsLevelCompeted(level) || walkingController == null) return false;
-        var buttons = walkingController.Levels ?? [];
-        var index = Array.FindIndex(buttons, b => b != null && b.Level == level);
-        return index > 0 && !IsLevelCompeted(buttons[index - 1].Level);
+        var index = buttonIndex(level);
+        return index > 0 && !IsLevelCompeted(walkingController.Levels[index - 1].Level);
+    }
+
+    int buttonIndex(LevelParameters level) => Array.FindIndex(walkingController?.Levels ?? [], b => b != null && b.Level == level);
+
+    /// <summary>A locked level's button shakes and a line names the level to win first.</summary>
+    void answerLocked(LevelParameters level)
+    {
+        var index = buttonIndex(level);
+        var buttons = walkingController.Levels;
+        LockedAnswer.Give(buttons[index].SceneObject, "locked_level", LockedAnswer.LevelNumber(buttons[index - 1].Level.AssetName));
     }
 
     void refreshLevelButtons()

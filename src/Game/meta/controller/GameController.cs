@@ -149,7 +149,11 @@ public sealed partial class GameController : View<Game>
     public void LevelSelected(LevelParameters level)
     {
         if (!IsMap || cooldown > 0f || level == null) return;
-        if (isLocked(level)) return;
+        if (isLocked(level))
+        {
+            answerLocked(level);
+            return;
+        }
         cooldown = ContinueGuard;
         DialogueLibrary.Shared.Apply(level);
         if (Game.Lives != 0) Game.LoadLevel(level);

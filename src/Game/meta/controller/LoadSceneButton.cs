@@ -8,7 +8,11 @@ public sealed class LoadSceneButton : Component, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (!string.IsNullOrEmpty(LevelToUnlock) && !UserStateController.Instance.IsLevelCompleted(LevelToUnlock)) return;
+        if (!string.IsNullOrEmpty(LevelToUnlock) && !UserStateController.Instance.IsLevelCompleted(LevelToUnlock))
+        {
+            LockedAnswer.Give(SceneObject, "locked_signpost", LockedAnswer.LevelNumber(LevelToUnlock));
+            return;
+        }
         FindObjectOfType<GameController>()?.LoadScene(SceneName);
     }
 }

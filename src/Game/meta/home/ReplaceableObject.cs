@@ -27,6 +27,9 @@ public sealed class ReplaceableObject : Component, IPointerDownHandler, IPointer
 
     /// <summary>Shown while no level has unlocked the decoration yet.</summary>
     public SceneObject LockedMark;
+
+    /// <summary>Asset name of the level whose win unlocks the decoration; empty when no level does yet.</summary>
+    public string UnlockedBy;
     float time = -1f;
 
     Replaceable[] options => [option1, option2, option3];
@@ -56,6 +59,8 @@ public sealed class ReplaceableObject : Component, IPointerDownHandler, IPointer
     public void OnPointerDown(PointerEventData eventData)
     {
         if (isUnlocked) time = LongPress;
+        else if (string.IsNullOrEmpty(UnlockedBy)) LockedAnswer.Give(SceneObject, "locked_decoration_later");
+        else LockedAnswer.Give(SceneObject, "locked_decoration", LockedAnswer.LevelNumber(UnlockedBy));
     }
 
     public void OnPointerUp(PointerEventData eventData)

@@ -15,6 +15,12 @@ public sealed class ShopController : Component
     public PurchaseConfirmationDialog Confirmation;
     public TextLabel ClosedMessage;
 
+    /// <summary>The player's coins, kept current while the shop is open.</summary>
+    public TextLabel Balance;
+
+    /// <summary>How the last purchase ended; empty until one did.</summary>
+    public TextLabel ResultLine;
+
     /// <summary>Distance between the tops of two offer rows in <see cref="Content"/>.</summary>
     public float RowStep = 74f;
     GameController gameController;
@@ -35,12 +41,19 @@ public sealed class ShopController : Component
         {
             Store = new LocalStoreClient(purchases, Confirmation);
             Store.Initialize();
+            Store.Finished += showResult;
         }
         listOffers();
     }
 
+    public override void Update()
+    {
+        if (Balance != null && gameController?.Game != null) Balance.Text = gameController.Game.Coins.ToString();
+    }
+
     public void Show(bool showBackground = false)
     {
+        if (ResultLine != null) ResultLine.Text = "";
         if (bg != null) bg.SceneObject.SetActive(showBackground);
         var opening = !SceneObject.ActiveSelf;
         SceneObject.SetActive(true);
@@ -65,6 +78,13 @@ public sealed class ShopController : Component
     public void Buy(StoreProduct product)
     {
         if (Store == null || !Store.Purchase(product.Id)) Log.Warning($"'{product.Id}' cannot be bought now");
+    }
+
+    void showResult(StoreProduct product, bool bought)
+    {
+        if (ResultLine == null) return;
+        var texts = LocalizationRepository.Instance;
+        ResultLine.Text = bought ? texts.Get("shop_bought").Replace("{0}", texts.Get(PayoutIcons.TitleToken(product))) : texts.Get("shop_cancelled");
     }
 
     void listOffers()

@@ -14,6 +14,9 @@ public sealed class LocalStoreClient(IStoreListener listener, IPurchaseConfirmat
 
     public IReadOnlyList<StoreProduct> Products => catalogue?.Products ?? [];
 
+    /// <summary>Raised once the listener has been told how a purchase ended: the product and whether it was bought.</summary>
+    public event Action<StoreProduct, bool> Finished;
+
     /// <summary>Replaced by the shop's dialog; until then every purchase is confirmed at once.</summary>
     public IPurchaseConfirmation Confirmation { get; set; } = confirmation ?? new ImmediateConfirmation();
 
@@ -49,5 +52,6 @@ public sealed class LocalStoreClient(IStoreListener listener, IPurchaseConfirmat
         var purchased = product.WithTransaction("local-" + Guid.NewGuid().ToString("N"));
         if (confirmed) listener.ProcessSuccesfullPurchase(purchased);
         else listener.ProcessFailedPurchase(purchased, PurchaseFailureReasons.UserCancelled);
+        Finished?.Invoke(product, confirmed);
     }
 }

@@ -100,6 +100,9 @@ public partial class Level : GameState
 
     public Combination GetPossibleCombo() => combinationController.GetPossibleCombination();
 
+    /// <summary>True while only the one move set by <see cref="SpecialMove1"/> and <see cref="SpecialMove2"/> is accepted.</summary>
+    public bool IsMoveLocked => specialMove;
+
     public void SpecialMove1(GridPoint p1)
     {
         specialMove = true;

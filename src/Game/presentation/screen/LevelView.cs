@@ -25,6 +25,9 @@ public class LevelView : View<LevelViewModel>
     public event Action OnBuyTurns;
     public event Action OnContinue;
     public event Action<bool> OnExit;
+
+    /// <summary>A swap or tap other than the one the tutorial step teaches was refused.</summary>
+    public event Action OnForcedMoveRefused;
     public TextLabel TimeLeftLabel;
     public AnimationClip ShowSidePanels;
     public AnimationClip HideSidePanels;
@@ -58,6 +61,9 @@ public class LevelView : View<LevelViewModel>
 
     /// <summary>The game's background music, paused while the win tune plays.</summary>
     public AudioSource Ost;
+
+    /// <summary>The player's coins in the windows that sell for coins, kept current while they are open.</summary>
+    public TextLabel[] CoinBalances = [];
 
     /// <summary>Asks before the leave button costs a life; null leaves at once.</summary>
     public ConfirmDialog ExitConfirmation;
@@ -93,6 +99,9 @@ public class LevelView : View<LevelViewModel>
 
     public override void Update()
     {
+        BoosterSelectedMark?.SetActive(DataContext?.SelectedBooster != null);
+        if (IsActive(FailedWindow?.SceneObject) || IsActive(FailedWindowNoLives))
+            foreach (var balance in CoinBalances) balance.Text = DataContext.Coins.ToString();
         // An icon that never lands (its animation failed) must not hold a number up for the rest of the level.
         if (shownGoals.HasOwed && !IsAnimating)
         {
@@ -154,7 +163,15 @@ public class LevelView : View<LevelViewModel>
 
     public void BuyLives() => RaiseAndHidePanels(OnBuyLives);
 
-    public void SelectBooster() => DataContext.SelectBooster();
+    /// <summary>Shown around the booster button while its booster waits for a tapped piece.</summary>
+    public SceneObject BoosterSelectedMark;
+
+    /// <summary>The booster button: the next tapped piece gets the booster, and a line says so.</summary>
+    public void SelectBooster()
+    {
+        DataContext.SelectBooster();
+        NoticeLine.Say(LocalizationRepository.Instance.Get("booster_lightning_use"));
+    }
 
     public void SetSpecialMove1(Model.GridPoint point) => DataContext.SetSpecialMove1(point);
 
@@ -175,6 +192,9 @@ public class LevelView : View<LevelViewModel>
     {
         // Windows of the previous level must not open over this one.
         StopAllCoroutines();
+        if (watched != null) watched.ForcedMoveRefused -= forcedMoveRefused;
+        watched = DataContext;
+        DataContext.ForcedMoveRefused += forcedMoveRefused;
         ClearGoals();
         foreach (var (sprite, count) in DataContext.Goals) AddGoal(sprite, count);
         shownGoals.Reset(DataContext.Goals.Values.ToList());
@@ -182,6 +202,10 @@ public class LevelView : View<LevelViewModel>
         FieldView.SetDataContext(DataContext);
         StartCoroutine(goalScreenRoutine());
     }
+
+    LevelViewModel watched;
+
+    void forcedMoveRefused() => OnForcedMoveRefused?.Invoke();
 
     void ClearGoals()
     {

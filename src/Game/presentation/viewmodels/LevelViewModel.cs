@@ -69,6 +69,9 @@ public class LevelViewModel : ViewModelBase
 
     public int Lives => game.Lives;
 
+    /// <summary>The player's coins (0 for a level played without the game around it).</summary>
+    public int Coins => game?.Coins ?? 0;
+
     public int Gnomes => UserStateController.Instance.Gnomes;
 
     public int Chickens => UserStateController.Instance.Chickens;
@@ -130,10 +133,15 @@ public class LevelViewModel : ViewModelBase
 
     public void AddPowerups(bool gnome, bool chicken, bool disco) => level.AddPowerups(gnome, chicken, disco);
 
+    /// <summary>A move other than the one a tutorial step allows was tried and refused.</summary>
+    public event Action ForcedMoveRefused;
+
     void playerMove(Func<bool> move)
     {
         SendMessage(nameof(PlayerMoveMessage), new PlayerMoveMessage());
+        var locked = level.IsMoveLocked;
         if (move()) SendMessage(nameof(PlayerSuccesfullMoveMessage), new PlayerSuccesfullMoveMessage());
+        else if (locked) ForcedMoveRefused?.Invoke();
         SyncFields();
     }
 

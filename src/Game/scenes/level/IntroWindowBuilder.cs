@@ -19,9 +19,9 @@ public static class IntroWindowBuilder
         view.BigGoalHolder.AddComponent<RowLayout>().Spacing = 110f;
         view.BigGoalViewTemplate = BigGoal(96f);
         ShellUi.Text(panel, "Boosters caption", "level_boosters", 26f, new Vector2(0.5f, 0.57f), new Vector2(400f, 32f));
-        (view.GnomeToggle, view.GnomeAmount) = Booster(panel, "Gnome", "boosters/gnome", -120f);
-        (view.ChickenToggle, view.ChickenAmount) = Booster(panel, "Chicken", "boosters/chicken", 0f);
-        (view.DiscoToggle, view.DiscoAmount) = Booster(panel, "Disco", "boosters/mushroom", 120f);
+        (view.GnomeToggle, view.GnomeAmount) = Booster(panel, "Gnome", "gnome", -120f);
+        (view.ChickenToggle, view.ChickenAmount) = Booster(panel, "Chicken", "chicken", 0f);
+        (view.DiscoToggle, view.DiscoAmount) = Booster(panel, "Disco", "mushroom", 120f);
         ShellUi.Button(panel, "Play", "level_play", "ui/button_green", new Vector2(0.5f, 0.88f), new Vector2(230f, 84f), Vector2.Zero, view.Play, 30f);
         // Closing before play costs nothing: no move was made.
         ShellUi.CloseButton(panel, view.Exit);
@@ -41,9 +41,17 @@ public static class IntroWindowBuilder
         goal.Checkmark.SetActive(false);
     });
 
-    static (Toggle, TextLabel) Booster(SceneObject panel, string name, string art, float x)
+    /// <summary>A booster toggle, ringed while chosen; a tap on it without stock shakes it and says where more come from.</summary>
+    static (Toggle, TextLabel) Booster(SceneObject panel, string name, string kind, float x)
     {
-        var toggle = Ui.Toggle(panel, name, art, new Vector2(0.5f, 0.69f), 92f, new Vector2(x, 0f));
+        var toggle = Ui.Toggle(panel, name, "boosters/" + kind, new Vector2(0.5f, 0.69f), 92f, new Vector2(x, 0f));
+        // Chosen reads at a glance: a golden ring around the slot besides the tick.
+        var ring = Ui.Picture(toggle.SceneObject, "Ring", "ui/ring", Centre, new Vector2(122f, 122f)).SceneObject;
+        ring.SetActive(false);
+        toggle.OnValueChanged += on => ring.SetActive(on);
+        var locked = toggle.SceneObject.AddComponent<LockedTap>();
+        locked.IsLocked = () => !toggle.Interactable;
+        locked.Token = "locked_" + kind;
         return (toggle, StockBadge(toggle.SceneObject));
     }
 
@@ -54,7 +62,7 @@ public static class IntroWindowBuilder
         var count = badge.AddComponent<TextLabel>();
         count.Text = "0";
         count.FontSize = 22f;
-        count.Color = Ui.Cream;
+        count.Color = Ui.ButtonInk;
         return count;
     }
 }

@@ -31,6 +31,7 @@ public static class LevelScene
         var view = LevelLayout.Build(world).View;
         view.Ost = MusicBed.Source(world, MusicBed.Level);
         Ui.ClickSoundOn(world);
+        ShellUi.NoticeLine(world);
         Controller(world, view, returnScene ?? exitScene);
         returnScene = null;
     }

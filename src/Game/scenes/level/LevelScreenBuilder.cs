@@ -78,11 +78,21 @@ public static class LevelScreenBuilder
         .Key(AnimatedProperty.ScaleX, 0f, 1f).Key(AnimatedProperty.ScaleX, 0.09f, 1.32f, Easing.EaseOut).Key(AnimatedProperty.ScaleX, 0.32f, 1f, Easing.EaseInOut)
         .Key(AnimatedProperty.ScaleY, 0f, 1f).Key(AnimatedProperty.ScaleY, 0.09f, 1.32f, Easing.EaseOut).Key(AnimatedProperty.ScaleY, 0.32f, 1f, Easing.EaseInOut);
 
+    /// <summary>A short name under a round button, on a cream plate so it reads over the meadow.</summary>
+    static void CaptionPlate(SceneObject button, string token)
+    {
+        var plate = Ui.Sliced(button, "Caption plate", "ui/panel", 20f, new Vector2(0.5f, 1.08f), new Vector2(110f, 30f)).SceneObject;
+        ShellUi.Text(plate, "Caption", token, 18f, ShellUi.Centre, new Vector2(104f, 26f));
+    }
+
     static void BoosterBar(LevelView view, SceneObject canvas)
     {
         view.BoosterHolder = Ui.Node(canvas, "Boosters", Bottom, new Vector2(540f, 110f), new Vector2(0f, -64f));
-        var button = Ui.IconButton(view.BoosterHolder, "Lightning", "ui/button_round", new Vector2(0.5f, 0.5f), 84f, Vector2.Zero, view.SelectBooster);
+        var button = Ui.IconButton(view.BoosterHolder, "Lightning", "ui/button_round", new Vector2(0.5f, 0.45f), 84f, Vector2.Zero, view.SelectBooster);
+        view.BoosterSelectedMark = Ui.Picture(button.SceneObject, "Selected", "ui/ring", ShellUi.Centre, new Vector2(118f, 118f)).SceneObject;
+        view.BoosterSelectedMark.SetActive(false);
         Ui.Picture(button.SceneObject, "Spark", "power/spark", new Vector2(0.5f, 0.5f), new Vector2(52f, 52f));
+        CaptionPlate(button.SceneObject, "booster_lightning");
         var leave = Ui.IconButton(view.BoosterHolder, "Leave", "ui/close", new Vector2(0f, 0.5f), 64f, new Vector2(52f, 0f), view.AskExit);
         ShellUi.BackOn(leave, layer: 0);
     }

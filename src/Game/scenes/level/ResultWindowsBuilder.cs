@@ -85,6 +85,7 @@ public static class ResultWindowsBuilder
         (offer.Bottle, offer.Chicken, offer.Mushroom, offer.Gnome) =
             (new Sprite("boosters/bottle"), new Sprite("boosters/chicken"), new Sprite("boosters/mushroom"), new Sprite("boosters/gnome"));
         offer.PriceLabel = PriceButton(panel, "Buy turns", "level_play_on", 0.72f, view.BuyTurns);
+        AddBalance(view, panel);
         ShellUi.BackOn(ShellUi.Button(panel, "Exit", "level_give_up", "ui/button_orange", new Vector2(0.5f, 0.88f), new Vector2(190f, 70f), new Vector2(-102f, 0f), view.Exit, 30f));
         ShellUi.Button(panel, "Restart", "level_retry", "ui/button_orange", new Vector2(0.5f, 0.88f), new Vector2(190f, 70f), new Vector2(102f, 0f), view.Restart, 30f);
         view.FailedWindow = offer;
@@ -129,6 +130,7 @@ public static class ResultWindowsBuilder
         ShellUi.Text(panel, "Next life caption", "time_to_next_live", 26f, new Vector2(0.5f, 0.46f), new Vector2(360f, 34f));
         view.TimeLeftLabel = Ui.Label(panel, "Time left", "20:00", 40f, new Vector2(0.5f, 0.54f), new Vector2(200f, 50f));
         PriceButton(panel, "Buy lives", "level_refill", 0.7f, view.BuyLives).Text = "900";
+        AddBalance(view, panel);
         ShellUi.BackOn(ShellUi.Button(panel, "Exit", "level_exit", "ui/button_orange", new Vector2(0.5f, 0.85f), new Vector2(200f, 66f), Vector2.Zero, view.Exit, 30f));
     }
 
@@ -136,10 +138,14 @@ public static class ResultWindowsBuilder
     static TextLabel PriceButton(SceneObject panel, string name, string token, float y, Action onClick)
     {
         var buy = Ui.Button(panel, name, null, "ui/button_green", new Vector2(0.5f, y), new Vector2(310f, 84f), Vector2.Zero, onClick);
-        ShellUi.Text(buy.SceneObject, "Caption", token, 26f, new Vector2(0.35f, 0.45f), new Vector2(170f, 40f), color: Ui.Cream);
+        ShellUi.Text(buy.SceneObject, "Caption", token, 26f, new Vector2(0.35f, 0.45f), new Vector2(170f, 40f), color: Ui.ButtonInk);
         Ui.Picture(buy.SceneObject, "Coin", "ui/coin", new Vector2(0.69f, 0.45f), new Vector2(36f, 36f));
-        return Ui.Label(buy.SceneObject, "Price", "0", 26f, new Vector2(0.855f, 0.45f), new Vector2(70f, 36f), color: Ui.Cream);
+        return Ui.Label(buy.SceneObject, "Price", "0", 26f, new Vector2(0.855f, 0.45f), new Vector2(70f, 36f), color: Ui.ButtonInk);
     }
+
+    /// <summary>The player's coins at the window's top-left corner, beside what the window sells.</summary>
+    static void AddBalance(LevelView view, SceneObject panel) =>
+        view.CoinBalances = [.. view.CoinBalances, ShopScreenBuilder.CoinBalance(panel, Vector2.Zero, new Vector2(90f, 14f))];
 
     static ParticleEffect Burst(SceneObject panel, string name, Vector2 anchor)
     {

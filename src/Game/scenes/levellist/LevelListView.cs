@@ -39,7 +39,7 @@ public sealed class LevelListView : Component
         var done = UserStateController.Instance.IsLevelCompleted(levelName);
         var position = new Vector2((index % PerRow - (PerRow - 1) / 2f) * Step, index / PerRow * Step + Step / 2f);
         var button = Ui.IconButton(Grid, levelName, done ? "ui/level_button_done" : "ui/level_button", new Vector2(0.5f, 0f), 80f, position, () => Open(levelName));
-        Ui.Label(button.SceneObject, "Number", (index + 1).ToString(), 30f, new Vector2(0.5f, 0.52f), new Vector2(70f, 40f), color: Ui.Cream);
+        Ui.Label(button.SceneObject, "Number", (index + 1).ToString(), 30f, new Vector2(0.5f, 0.52f), new Vector2(70f, 40f), color: Ui.ButtonInk);
     }
 
     void Open(string levelName)

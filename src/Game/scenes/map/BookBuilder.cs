@@ -68,6 +68,10 @@ public static class BookBuilder
         head.SceneObject.AddComponent<TutorialHead>();
         book.playersHead = head.SceneObject.GetComponent<RectTransform>();
         book.RiverButton = ShellUi.Button(box, "To the river", "book_river", "ui/button_green", new Vector2(0.5f, 1f), new Vector2(260f, 70f), new Vector2(0f, -70f), book.GoToRiver);
+        var locked = book.RiverButton.SceneObject.AddComponent<LockedTap>();
+        locked.IsLocked = () => !book.RiverButton.Interactable;
+        locked.Token = "locked_river";
+        locked.Opener = () => LockedAnswer.LevelNumber(book.RiverLevel);
         ShellUi.CloseButton(box, book.Hide);
         window.SetActive(false);
         return book;

@@ -18,6 +18,7 @@ public static class DecorationBuilder
         item.AddComponent<BoxCollider>().Size = size;
         var replaceable = item.AddComponent<ReplaceableObject>();
         replaceable.ID = decoration.Id;
+        replaceable.UnlockedBy = GameSession.Levels.Levels.FirstOrDefault(l => l.UnlockReplaceable == decoration.Id)?.AssetName ?? "";
         replaceable.targetRenderer = renderer;
         replaceable.option1 = look(decoration, 1);
         replaceable.option2 = look(decoration, 2);

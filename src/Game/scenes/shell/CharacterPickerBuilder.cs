@@ -20,8 +20,6 @@ public static class CharacterPickerBuilder
             selector.Confirm();
             play();
         });
-        // The engine dims a disabled button with its caption; a cream caption then fades into the pale green.
-        caption(selector).Color = Ui.Ink;
         return selector;
     }
 
@@ -42,8 +40,5 @@ public static class CharacterPickerBuilder
         if (!on) return;
         other.IsOn = false;
         selector.Male(woman);
-        caption(selector).Color = Ui.Cream;
     }
-
-    static TextLabel caption(CharacterSelector selector) => selector.confirm.SceneObject.GetComponentInChildren<TextLabel>(includeInactive: true);
 }

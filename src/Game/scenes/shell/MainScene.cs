@@ -30,6 +30,7 @@ public static class MainScene
         BuyLivesWindowBuilder.Create(Ui.Canvas("Buy lives", 30), controller);
         controller.CharacterController = CharacterPickerBuilder.Create(controller.Play);
         controller.LevelLoadingScreen = CurtainBuilder.Create();
+        ShellUi.NoticeLine(root);
         controller.QuitConfirmation = ShellUi.Confirm(Ui.Canvas("Quit confirmation", 90), "Quit", "quit_confirm_title", "quit_confirm_message", "quit_confirm_yes", "quit_confirm_no");
     }
 

@@ -19,7 +19,7 @@ public static class ShellUi
     public static Button Button(SceneObject parent, string name, string token, string art, Vector2 anchor, Vector2 size, Vector2 position, Action onClick, float fontSize = 28f)
     {
         var button = Ui.Button(parent, name, null, art, anchor, size, position, onClick);
-        Text(button.SceneObject, "Caption", token, fontSize, new Vector2(0.5f, 0.45f), size, color: Ui.Cream);
+        Text(button.SceneObject, "Caption", token, fontSize, new Vector2(0.5f, 0.45f), size, color: Ui.ButtonInk);
         return button;
     }
 
@@ -64,6 +64,18 @@ public static class ShellUi
         no.SceneObject.AddComponent<AddCloseSound>();
         BackOn(no, WindowLayer + 1);
         return dialog;
+    }
+
+    /// <summary>The line that says what a locked thing needs, between the board and the bottom buttons, above the windows and under the curtain.</summary>
+    public static NoticeLine NoticeLine(SceneObject host)
+    {
+        var canvas = Ui.Canvas("Notice line", 95);
+        canvas.SetParent(host);
+        var notice = canvas.AddComponent<NoticeLine>();
+        notice.Panel = Ui.Sliced(canvas, "Line", "ui/panel", 28f, new Vector2(0.5f, 0.834f), new Vector2(500f, 72f)).SceneObject;
+        notice.Label = Ui.Label(notice.Panel, "Text", "", 21f, Centre, new Vector2(470f, 62f));
+        notice.Panel.SetActive(false);
+        return notice;
     }
 
     public static AudioSource Sound(SceneObject parent, string name) => BoardBuilder.Sound(parent, name);

@@ -14,8 +14,10 @@ public static class ShopScreenBuilder
         var blocker = Ui.Stretched(canvas, "Blocker").AddComponent<Image>();
         blocker.Color = Color.Clear;
         var panel = Ui.Sliced(canvas, "Panel", "ui/window", 64f, ShellUi.Centre, new Vector2(500f, 880f)).SceneObject;
-        ShellUi.Text(panel, "Title", "shop_title", 40f, new Vector2(0.5f, 0f), new Vector2(400f, 50f), new Vector2(0f, 60f));
+        ShellUi.Text(panel, "Title", "shop_title", 40f, new Vector2(0.5f, 0f), new Vector2(300f, 50f), new Vector2(0f, 60f));
         var shop = canvas.AddComponent<ShopController>();
+        shop.Balance = CoinBalance(panel, new Vector2(0f, 0f), new Vector2(100f, 60f));
+        shop.ResultLine = Ui.Label(panel, "Result", "", 22f, new Vector2(0.5f, 1f), new Vector2(420f, 34f), new Vector2(0f, -52f));
         shop.bg = bg;
         shop.Content = Ui.Node(panel, "Offers", new Vector2(0.5f, 0f), new Vector2(460f, 740f), new Vector2(0f, 470f));
         shop.RowStep = RowHeight + 4f;
@@ -25,6 +27,15 @@ public static class ShopScreenBuilder
         ShellUi.CloseButton(panel, shop.Hide);
         canvas.SetActive(false);
         return shop;
+    }
+
+    /// <summary>The player's coins on a small plate: a coin and the amount.</summary>
+    public static TextLabel CoinBalance(SceneObject parent, Vector2 anchor, Vector2 position)
+    {
+        var plate = Ui.Sliced(parent, "Balance", "ui/panel", 30f, anchor, new Vector2(150f, 56f), position).SceneObject;
+        Ui.Picture(plate, "Coin", "ui/coin", new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(28f, 0f));
+        var amount = Ui.Label(plate, "Amount", "0", 26f, new Vector2(0.6f, 0.5f), new Vector2(90f, 36f));
+        return amount;
     }
 
     static Template offer() => new("Offer", root =>
@@ -42,8 +53,7 @@ public static class ShopScreenBuilder
         view.Payouts.Spacing = 8f;
         view.Payouts.FontSize = 17f;
         view.BuyButton = Ui.Button(root, "Buy", null, "ui/button_green", new Vector2(1f, 0.5f), new Vector2(136f, 58f), new Vector2(-76f, 0f), null);
-        // Below the button's gloss: on the shine the light price is hard to read.
-        view.Price = Ui.Label(view.BuyButton.SceneObject, "Price", "", 22f, new Vector2(0.5f, 0.56f), new Vector2(130f, 30f), color: Ui.Cream);
+        view.Price = Ui.Label(view.BuyButton.SceneObject, "Price", "", 22f, new Vector2(0.5f, 0.56f), new Vector2(130f, 30f), color: Ui.ButtonInk);
     });
 
     static PurchaseConfirmationDialog confirmation()

@@ -7,6 +7,9 @@ public static class Ui
     public static readonly Color Ink = Color.FromHex("#5a3a22");
     public static readonly Color Cream = Color.FromHex("#fff8e6");
 
+    /// <summary>Captions on the light button art (green, orange, round); a test holds every style to a contrast of 4.5 : 1.</summary>
+    public static readonly Color ButtonInk = Color.FromHex("#3b2414");
+
     public static SceneObject Canvas(string name, int order)
     {
         var root = new SceneObject(name);
@@ -91,7 +94,7 @@ public static class Ui
         image.RaycastTarget = true;
         var button = image.SceneObject.AddComponent<Button>();
         button.OnClick += onClick;
-        if (caption != null) Label(image.SceneObject, "Caption", caption, 30f, new Vector2(0.5f, 0.45f), size, color: Cream);
+        if (caption != null) Label(image.SceneObject, "Caption", caption, 30f, new Vector2(0.5f, 0.45f), size, color: ButtonInk);
         return button;
     }
 

@@ -14,8 +14,10 @@ public static class HintBuilder
     public static SceneObject Bubble(SceneObject parent, string name, string token, float y, params Func<Vector2?>[] marks)
     {
         var hint = Ui.Stretched(parent, name);
-        foreach (var mark in marks) marker(hint, mark);
+        var nudge = hint.AddComponent<HintNudge>();
+        nudge.Markers = marks.Select(mark => marker(hint, mark)).ToArray();
         var bubble = Ui.Sliced(hint, "Bubble", "ui/panel", 40f, new Vector2(0.5f, 0f), bubbleSize, new Vector2(0f, y));
+        nudge.Bubble = bubble.SceneObject;
         var head = Ui.Picture(bubble.SceneObject, "Head", null, new Vector2(0f, 0.5f), new Vector2(88f, 88f), new Vector2(60f, 0f));
         head.SceneObject.AddComponent<TutorialHead>();
         var text = ShellUi.Text(bubble.SceneObject, "Text", token, 24f, new Vector2(0.6f, 0.5f), new Vector2(350f, 96f));
@@ -35,14 +37,17 @@ public static class HintBuilder
         return hint;
     }
 
-    static void marker(SceneObject hint, Func<Vector2?> target)
+    static Animator marker(SceneObject hint, Func<Vector2?> target)
     {
         var glow = Ui.Picture(hint, "Marker", "cells/hint_glow", new Vector2(0f, 0f), new Vector2(MarkerSize, MarkerSize));
         glow.SceneObject.AddComponent<HintMarker>().Target = target;
         var pulse = new AnimationClip("pulse", 0.9f, loop: true)
             .Key(AnimatedProperty.ScaleX, 0f, 0.9f, Easing.EaseInOut).Key(AnimatedProperty.ScaleX, 0.45f, 1.1f, Easing.EaseInOut).Key(AnimatedProperty.ScaleX, 0.9f, 0.9f)
             .Key(AnimatedProperty.ScaleY, 0f, 0.9f, Easing.EaseInOut).Key(AnimatedProperty.ScaleY, 0.45f, 1.1f, Easing.EaseInOut).Key(AnimatedProperty.ScaleY, 0.9f, 0.9f);
-        glow.SceneObject.AddComponent<Animator>().AddState(pulse);
-        glow.SceneObject.GetComponent<Animator>().DefaultState = "pulse";
+        var animator = glow.SceneObject.AddComponent<Animator>();
+        animator.AddState(pulse);
+        animator.AddState(HintNudge.Punch(), exitWhenDone: true);
+        animator.DefaultState = pulse.Name;
+        return animator;
     }
 }
