@@ -12,15 +12,15 @@ public class ButtonContrastTests
     static readonly Color[] WindowFills = [Color.FromHex("#fffbef"), Color.FromHex("#f4e2bc")];
 
     [Theory]
-    [InlineData("ui/button_green", false)]
-    [InlineData("ui/button_green", true)]
-    [InlineData("ui/button_orange", false)]
-    [InlineData("ui/button_orange", true)]
-    [InlineData("ui/button_round", false)]
-    [InlineData("ui/button_round", true)]
-    public void TheCaptionInkReadsOnEveryButtonStyle(string art, bool disabled)
+    [InlineData("ui/button_green", 192, 80, false)]
+    [InlineData("ui/button_green", 192, 80, true)]
+    [InlineData("ui/button_orange", 192, 80, false)]
+    [InlineData("ui/button_orange", 192, 80, true)]
+    [InlineData("ui/button_round", 96, 96, false)]
+    [InlineData("ui/button_round", 96, 96, true)]
+    public void TheCaptionInkReadsOnEveryButtonStyle(string art, int width, int height, bool disabled)
     {
-        var image = SvgRasterizer.Rasterize(art, ContentFolder.Combine("art", art + ".svg"), 1f);
+        using var image = SvgRasterizer.Rasterize(art, ContentFolder.Combine("art", art + ".svg"), width, height);
         var ink = disabled ? Ui.ButtonInk * UiElement.DisabledTextTint : Ui.ButtonInk;
 
         var worst = CaptionBand(image).SelectMany(pixel => WindowFills.Select(fill => Contrast(ink, Seen(pixel, fill, disabled)))).Min();
@@ -34,8 +34,8 @@ public class ButtonContrastTests
         for (var y = (int)(image.Height * 0.30); y < image.Height * 0.62; y++)
             for (var x = image.Width / 4; x < image.Width * 3 / 4; x++)
             {
-                var i = (y * image.Width + x) * 4;
-                yield return new Color(image.Rgba[i] / 255f, image.Rgba[i + 1] / 255f, image.Rgba[i + 2] / 255f, image.Rgba[i + 3] / 255f);
+                var p = image.Pixel(x, y);
+                yield return new Color((p >> 24) / 255f, (p >> 16 & 0xff) / 255f, (p >> 8 & 0xff) / 255f, (p & 0xff) / 255f);
             }
     }
 
