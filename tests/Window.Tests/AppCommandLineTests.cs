@@ -8,6 +8,7 @@ public class AppCommandLineTests
     {
         { "--headless --frames 12", o => (o.Headless, o.Frames), (true, (int?)12) },
         { "--screenshot out/a.png --after 2.5", o => (o.ScreenshotPath, o.ScreenshotAfter), ("out/a.png", 2.5f) },
+        { "--screenshot out/a.png --shots 8 --every 0.05", o => (o.ScreenshotCount, o.ScreenshotEvery), (8, 0.05f) },
         { "--seed -7 --lang ru", o => (o.Seed, o.Language), ((int?)-7, "ru") },
         { "--gallery", o => o.Gallery, true },
         { "", o => (o.Headless, o.Frames, o.ScreenshotPath, o.Seed, o.Language), (false, (int?)null, (string)null, (int?)null, (string)null) },
@@ -29,6 +30,8 @@ public class AppCommandLineTests
     [InlineData("--frames ten", "--frames")]
     [InlineData("--after -1", "--after")]
     [InlineData("--after NaN", "--after")]
+    [InlineData("--shots 0", "--shots")]
+    [InlineData("--every -0.1", "--every")]
     [InlineData("--seed 1.5", "--seed")]
     [InlineData("--lang de", "--lang")]
     [InlineData("--headless --screenshot a.png", "--screenshot")]

@@ -12,6 +12,8 @@ public static class CommandLine
         new("--frames", "N", "stop after N frames", (o, v) => o.Frames = Int("--frames", v, 1, int.MaxValue)),
         new("--screenshot", "PATH", "write a PNG of the screen to PATH and exit", (o, v) => o.ScreenshotPath = v),
         new("--after", "SECONDS", "game time before the screenshot (default 1)", (o, v) => o.ScreenshotAfter = Seconds("--after", v)),
+        new("--shots", "N", "write N screenshots, PATH-00.png on, one every --every seconds from --after", (o, v) => o.ScreenshotCount = Int("--shots", v, 1, 1000)),
+        new("--every", "SECONDS", "game time between the screenshots of --shots (default 0.1)", (o, v) => o.ScreenshotEvery = Seconds("--every", v)),
         new("--seed", "N", "seed the random source", (o, v) => o.Seed = Int("--seed", v, int.MinValue, int.MaxValue)),
         new("--lang", "en|ru", "language of the texts", (o, v) => o.Language = Language(v)),
         new("--tester", null, "open the level tester scene", (o, _) => o.Tester = true),
@@ -25,8 +27,8 @@ public static class CommandLine
         new("--gallery", null, "show the art gallery instead of the game", (o, _) => o.Gallery = true),
         new("--swap-demo", null, "open a fixed level and play one scripted swap through the pointer", (o, _) => o.SwapDemo = true),
         new("--win-demo", null, "win a fixed level with one scripted swap and show the win window", (o, _) => o.WinDemo = true),
-        new("--combo-demo", "NAME", "fire the named combo on a fixed board, e.g. DoubleRocket", (o, v) => o.ComboDemo = DemoBoards.IsCombo(v)
-            ? v : throw new CommandLineException($"--combo-demo expects one of {string.Join(", ", DemoBoards.ComboNames)}, got '{v}'")),
+        new("--combo-demo", "NAME", "fire the named combo or power piece on a fixed board, e.g. DoubleRocket, Bomb", (o, v) => o.ComboDemo = DemoBoards.IsPower(v)
+            ? v : throw new CommandLineException($"--combo-demo expects one of {string.Join(", ", DemoBoards.PowerNames)}, got '{v}'")),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
     ];
 

@@ -15,6 +15,11 @@ public sealed class GameOptions
     /// <summary>Game time in seconds before the screenshot is taken.</summary>
     public float ScreenshotAfter { get; set; } = 1f;
 
+    /// <summary>How many screenshots a run writes, <see cref="ScreenshotEvery"/> seconds apart (numbered when more than one).</summary>
+    public int ScreenshotCount { get; set; } = 1;
+
+    public float ScreenshotEvery { get; set; } = 0.1f;
+
     public int? Seed { get; set; }
 
     /// <summary>"en" or "ru"; null follows the system language.</summary>

@@ -29,6 +29,8 @@ public static class GameRunner
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfter = options.ScreenshotAfter,
+            ScreenshotCount = options.ScreenshotCount,
+            ScreenshotEvery = options.ScreenshotEvery,
             ArtFirst = LoadingScene.Art,
         });
         if (!host.Open()) return 1;

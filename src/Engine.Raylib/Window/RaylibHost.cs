@@ -73,11 +73,16 @@ public sealed class RaylibHost : IDisposable
     {
         if (settings.ScreenshotPath != null) WaitForArt();
         var frames = 0;
+        var shots = 0;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
         {
             RunFrame();
             frames++;
-            if (settings.ScreenshotPath != null && Time.TimeSinceStart >= settings.ScreenshotAfter) return TakeScreenshot();
+            if (settings.ScreenshotPath != null && Time.TimeSinceStart >= settings.ScreenshotAfter + shots * settings.ScreenshotEvery)
+            {
+                if (!TakeScreenshot(settings.ScreenshotPathOf(shots))) return false;
+                if (++shots >= settings.ScreenshotCount) return true;
+            }
             if (frames >= settings.Frames) break;
         }
         if (settings.ScreenshotPath == null) return true;
@@ -127,23 +132,23 @@ public sealed class RaylibHost : IDisposable
         screen.Present(box);
     }
 
-    bool TakeScreenshot()
+    bool TakeScreenshot(string path)
     {
         var list = runtime.BuildDrawList();
         fonts.PixelScale = 1f;
         try
         {
             renderer.Textures = art.Textures;
-            if (ScreenTarget.Capture(settings.ScreenshotPath, Background(), () => renderer.Draw(list, 1f)))
+            if (ScreenTarget.Capture(path, Background(), () => renderer.Draw(list, 1f)))
             {
-                Log.Info($"Screenshot written to {settings.ScreenshotPath} ({renderer.LastFrame})");
+                Log.Info($"Screenshot written to {path} ({renderer.LastFrame})");
                 return true;
             }
-            Log.Error($"Screenshot could not be written to {settings.ScreenshotPath}");
+            Log.Error($"Screenshot could not be written to {path}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Screenshot could not be written to {settings.ScreenshotPath}: {e.Message}");
+            Log.Error($"Screenshot could not be written to {path}: {e.Message}");
         }
         return false;
     }

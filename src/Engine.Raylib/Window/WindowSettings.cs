@@ -19,6 +19,16 @@ public sealed record WindowSettings
 
     public float ScreenshotAfter { get; init; }
 
+    /// <summary>Screenshots of one run, <see cref="ScreenshotEvery"/> seconds apart; more than one are numbered "PATH-00.png" on.</summary>
+    public int ScreenshotCount { get; init; } = 1;
+
+    public float ScreenshotEvery { get; init; }
+
+    /// <summary>Where screenshot <paramref name="index"/> of the run is written.</summary>
+    public string ScreenshotPathOf(int index) => ScreenshotCount <= 1
+        ? ScreenshotPath
+        : Path.ChangeExtension(ScreenshotPath, null) + $"-{index:00}" + Path.GetExtension(ScreenshotPath);
+
     /// <summary>Art rasterised before the rest (what the loading screen shows).</summary>
     public IReadOnlyList<string> ArtFirst { get; init; } = [];
 

@@ -7,6 +7,7 @@ public class DemoOptionsTests
     [Theory]
     [InlineData("--swap-demo", true, null)]
     [InlineData("--combo-demo DiscoBomb", false, "DiscoBomb")]
+    [InlineData("--combo-demo Bomb", false, "Bomb")]
     [InlineData("--combo-demo DoubleChicken --screenshot a.png", false, "DoubleChicken")]
     public void Demo_options_are_read_into_the_settings(string line, bool swap, string combo)
     {
@@ -23,6 +24,6 @@ public class DemoOptionsTests
         var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(["--combo-demo", name]));
 
         Assert.Contains("--combo-demo", error.Message);
-        Assert.All(DemoBoards.ComboNames, combo => Assert.Contains(combo, error.Message));
+        Assert.All(DemoBoards.PowerNames, combo => Assert.Contains(combo, error.Message));
     }
 }

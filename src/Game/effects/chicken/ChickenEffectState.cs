@@ -109,7 +109,8 @@ public sealed class ChickenEffectState : EffectQueueState
 
     IEnumerator animateSpareChickenFly(GridPoint oldPos, ElementDeletedMessage targetMessage, GridPoint target, float speed, float delay)
     {
-        var spare = new ElementViewModel { X = oldPos.x, Y = oldPos.y, Rotated = false, SpecialState = "chicken" };
+        // Hidden until it flies out from under the real chicken, so two hens never stand on one cell.
+        var spare = new ElementViewModel { X = oldPos.x, Y = oldPos.y, Rotated = false, SpecialState = "chicken", Visibility = false };
         var view = Spawned(field != null ? field.CreatePieceObjectFor(spare).SceneObject : null);
         yield return new WaitForSeconds(delay);
         yield return TurnAndFly(spare, oldPos, target, speed);
@@ -137,6 +138,7 @@ public sealed class ChickenEffectState : EffectQueueState
         }
         c.Rotation = aim;
         var duration = (target - from).Magnitude / speed;
+        c.Visibility = true;
         c.AnimationName = NameOf(fly);
         yield return null;
         yield return Travel.Piece(c, from, target, duration);

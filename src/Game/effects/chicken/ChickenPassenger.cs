@@ -13,6 +13,7 @@ public sealed class ChickenPassenger
     /// <summary>Cells above the chicken's centre: the rider sits on its back, not over its face.</summary>
     public const float Lift = 0.45f;
 
+    /// <summary>Draw-order steps of the rider over the hen: its glow sits in the step between them.</summary>
     const int RiderSortingLift = 2;
     const float GlowSize = 1.1f;
     const float BobHeight = 0.06f;
@@ -21,7 +22,7 @@ public sealed class ChickenPassenger
     ChickenPassenger(ElementViewModel chicken, string look)
     {
         Chicken = chicken;
-        Rider = new ElementViewModel { X = chicken.X, Y = chicken.Y - Lift, Rotated = false, SpecialState = look, RenderOrder = chicken.RenderOrder + 1 };
+        Rider = new ElementViewModel { X = chicken.X, Y = chicken.Y - Lift, Rotated = false, SpecialState = look, RenderOrder = chicken.RenderOrder + RiderSortingLift };
     }
 
     public ElementViewModel Chicken { get; }
@@ -56,24 +57,20 @@ public sealed class ChickenPassenger
             elapsed += Time.DeltaTime;
             Rider.X = Chicken.X;
             Rider.Y = Chicken.Y - Lift - BobHeight * MathF.Abs(MathF.Sin(elapsed * BobsPerSecond * MathF.PI));
-            Rider.RenderOrder = Chicken.RenderOrder + 1;
+            Rider.RenderOrder = Chicken.RenderOrder + RiderSortingLift;
             yield return null;
         }
     }
 
-    /// <summary>
-    /// A piece's look is drawn at one order for every piece, so the rider's is lifted over the flying
-    /// hen's; a golden glow between them keeps the white rocket from melting into the white hen.
-    /// </summary>
+    /// <summary>A golden glow between rider and hen keeps the white rocket from melting into the white hen.</summary>
     public static void Dress(SceneObject riderView)
     {
         if (riderView == null) return;
-        foreach (var renderer in riderView.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)) renderer.SortingOrder += RiderSortingLift;
         var glow = new SceneObject("RiderGlow", riderView).AddComponent<SpriteRenderer>();
         glow.Sprite = new Sprite("power/combo_glow");
         glow.Size = new Vector2(GlowSize, GlowSize);
         glow.Color = Color.FromHex("#ffd86ad0");
-        glow.SortingOrder = ElementView.PieceSortingOrder + RiderSortingLift;
+        glow.SortingOrder = ElementView.LookSortingOrder + RiderSortingLift;
     }
 
     public void Leave()

@@ -94,10 +94,12 @@ public sealed class RockectEffectState : EffectQueueState
 
     IEnumerator animateSpareRocketFly(GridPoint oldPos, GridPoint target, float delay)
     {
-        var spare = new ElementViewModel { X = oldPos.x, Y = oldPos.y, Rotated = false, SpecialState = new RocketRoute(oldPos, target).SpecialState };
+        // Hidden until it flies: before that it would stand on a live piece, or on the main rocket's cell.
+        var spare = new ElementViewModel { X = oldPos.x, Y = oldPos.y, Rotated = false, SpecialState = new RocketRoute(oldPos, target).SpecialState, Visibility = false };
         var view = Spawned(field != null ? field.CreatePieceObjectFor(spare).SceneObject : null);
         yield return new WaitForSeconds(delay);
         yield return Launch(spare, null);
+        spare.Visibility = true;
         yield return Fly(spare, oldPos, target);
         spare.X = target.x;
         spare.Y = target.y;

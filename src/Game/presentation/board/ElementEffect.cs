@@ -1,4 +1,29 @@
 using Engine;
 
-/// <summary>A named particle effect of a piece view; <see cref="ElementViewModel.Effect"/> picks it by name.</summary>
-public sealed record ElementEffect(string Name, ParticleEffect Particle);
+/// <summary>
+/// A named effect of a piece view; <see cref="ElementViewModel.Effect"/> picks it by name. Its burst can
+/// take the look of the piece it comes from (keyed by the piece's picture, or by its power look), and
+/// it can leave a one-off object on the board beside the piece, such as a blast's flash and shockwave.
+/// </summary>
+public sealed record ElementEffect(string Name, ParticleEffect Particle)
+{
+    static readonly Dictionary<string, ParticleSettings> NoLooks = new();
+
+    public IReadOnlyDictionary<string, ParticleSettings> Looks { get; init; } = NoLooks;
+
+    /// <summary>Built on the board at the piece's place each time the effect plays; it takes itself away.</summary>
+    public Template Spawn { get; init; }
+
+    public void Play(SceneObject piece, string look)
+    {
+        if (Particle != null)
+        {
+            if (look != null && Looks.TryGetValue(look, out var settings)) Particle.Settings = settings;
+            Particle.SceneObject.SetActive(true);
+            Particle.Play();
+        }
+        if (Spawn == null || piece.Parent == null) return;
+        var spawned = SceneObject.Instantiate(Spawn, piece.Parent);
+        spawned.LocalPosition = piece.LocalPosition;
+    }
+}

@@ -41,7 +41,7 @@ public class ElementView : View<ElementViewModel>, IPointerDownHandler, IPointer
         Bind(nameof(ElementViewModel.X), updatePos);
         Bind(nameof(ElementViewModel.Y), updatePos);
         Bind(nameof(ElementViewModel.Visibility), updateVisibilities);
-        Bind(nameof(ElementViewModel.RenderOrder), () => Image.SortingOrder = PieceSortingOrder + DataContext.RenderOrder);
+        Bind(nameof(ElementViewModel.RenderOrder), updateRenderOrder);
         Bind(nameof(ElementViewModel.Effect), playEffect);
         Bind(nameof(ElementViewModel.SpecialState), setSpecial);
         Bind(nameof(ElementViewModel.Rotation), () => SceneObject.LocalRotation = DataContext.Rotation);
@@ -61,6 +61,9 @@ public class ElementView : View<ElementViewModel>, IPointerDownHandler, IPointer
 
     /// <summary>Draw order of piece images above the cells; a piece's <see cref="ElementViewModel.RenderOrder"/> adds to it.</summary>
     public const int PieceSortingOrder = 10;
+
+    /// <summary>Power-piece looks draw just above plain pieces, and are raised with the piece like its image.</summary>
+    public const int LookSortingOrder = PieceSortingOrder + 1;
 
     /// <summary>A piece leaving the board hands its running particles to the board, so a burst outlives the piece.</summary>
     public override void SetDataContext(ElementViewModel context)
@@ -136,12 +139,17 @@ public class ElementView : View<ElementViewModel>, IPointerDownHandler, IPointer
             special.Object?.SetActive(visible && special.Name == DataContext.SpecialState);
     }
 
-    void playEffect()
+    void playEffect() => Effects.FirstOrDefault(e => e.Name == DataContext.Effect)?.Play(SceneObject, LookName);
+
+    /// <summary>What a burst of this piece looks like: its power look, else its picture.</summary>
+    string LookName => string.IsNullOrEmpty(DataContext.SpecialState) ? DataContext.Sprite?.TextureName : DataContext.SpecialState;
+
+    void updateRenderOrder()
     {
-        var entry = Effects.FirstOrDefault(e => e.Name == DataContext.Effect);
-        if (entry?.Particle == null) return;
-        entry.Particle.SceneObject.SetActive(true);
-        entry.Particle.Play();
+        var raise = DataContext.RenderOrder;
+        Image.SortingOrder = PieceSortingOrder + raise;
+        foreach (var special in Specials)
+            if (special.Object?.GetComponent<SpriteRenderer>() is { } look) look.SortingOrder = LookSortingOrder + raise;
     }
 
     void startAnimation()

@@ -47,9 +47,23 @@ public static class DemoBoards
         ["DiscoChicken"] = ('D', 'C'),
     };
 
+    /// <summary>Single power pieces, each swapped with a berry that makes no match of its own (a disco then targets the berries).</summary>
+    static readonly Dictionary<string, (char First, char Second)> Singles = new(StringComparer.Ordinal)
+    {
+        ["Rocket"] = ('H', '2'),
+        ["Bomb"] = ('B', '2'),
+        ["Disco"] = ('D', '2'),
+        ["Chicken"] = ('C', '2'),
+    };
+
     public static IReadOnlyCollection<string> ComboNames => Combos.Keys;
 
+    /// <summary>Every demo that fires power pieces: the single pieces, then the combos.</summary>
+    public static IReadOnlyCollection<string> PowerNames => [.. Singles.Keys, .. Combos.Keys];
+
     public static bool IsCombo(string name) => name != null && Combos.ContainsKey(name);
+
+    public static bool IsPower(string name) => name != null && (Combos.ContainsKey(name) || Singles.ContainsKey(name));
 
     public static DemoScript Swap() => new("swap", Level("swap demo", SwapRows), new GridPoint(4, 3), new GridPoint(-1, 0));
 
@@ -64,7 +78,7 @@ public static class DemoBoards
 
     public static DemoScript Combo(string name)
     {
-        var (first, second) = Combos[name];
+        var (first, second) = Combos.TryGetValue(name, out var pair) ? pair : Singles[name];
         var rows = ComboRows.Select(row => row.Replace("__", $"{first}{second}")).ToArray();
         return new DemoScript(name, Level(name + " demo", rows), ComboCell, new GridPoint(1, 0));
     }

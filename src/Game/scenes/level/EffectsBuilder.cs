@@ -69,8 +69,15 @@ public static class EffectsBuilder
         state.BombRocketSound = Sound(root, SoundMix.Of("bomb_rocket_launch", ("combo", 0f, 0.9f), ("double_rocket", 0.05f, 0.7f), ("boom", 0.1f, 0.5f)));
     }
 
+    /// <summary>
+    /// Pull of the blast: a neighbour is flung out about half a cell with the shockwave, then sucked
+    /// into the bottle within the deletion clip, so the player sees it travel before it is gone.
+    /// </summary>
+    const float BlastPull = 3f;
+
     static void Bomb(BombEffectState state, SceneObject root)
     {
+        state.BombStrength = BlastPull;
         state.dissapear = PowerClips.BombVanish();
         state.BombSound = Sound(root, SoundMix.Of("bomb_burst", ("bomb", 0f, 0.9f), ("boom", 0.05f, 0.6f)));
         state.DoubleBombSound = Sound(root, SoundMix.Of("double_bomb_burst", ("double_bomb", 0f, 0.9f), ("boom", 0.05f, 0.8f), ("combo", 0f, 0.4f)));

@@ -40,6 +40,61 @@ public static class ParticleLooks
         return confetti;
     }
 
+    /// <summary>The colours and shapes each piece bursts into, by its picture or power look; only the deletion has them.</summary>
+    public static IReadOnlyDictionary<string, ParticleSettings> ByPiece(string effect) => effect == "delete" ? PieceBursts : NoBursts;
+
+    static readonly Dictionary<string, ParticleSettings> NoBursts = new();
+
+    static readonly Dictionary<string, ParticleSettings> PieceBursts = new()
+    {
+        ["pieces/bell"] = Bits("bell_shard", "bell_ring", "#ffffff"),
+        ["pieces/berry"] = Bits("berry_drupe", "berry_sepal", "#f1e2ff"),
+        ["pieces/acorn"] = Bits("acorn_cap", "acorn_chip", "#ffffff"),
+        ["pieces/bean"] = Bits("bean_chunk", "bean_drop", "#ffffff"),
+        ["pieces/leaf"] = Bits("leaf_flake", "leaf_sliver", "#fffbe0"),
+        ["gnome"] = PowerPop("#ffe27a"),
+        ["gnome_left"] = PowerPop("#ffe27a"),
+        ["bomb"] = PowerPop("#ffc8e8"),
+        ["chicken"] = PowerPop("#fff6e0"),
+        ["disco"] = PowerPop("#f0d0ff"),
+    };
+
+    /// <summary>
+    /// A piece breaking into bits of itself: mostly its main part, some of its second colour, a few
+    /// sparkles. They pop out big, tumble and fall, and shrink as they fade.
+    /// </summary>
+    static ParticleSettings Bits(string main, string second, string light) => new()
+    {
+        BurstCount = 11,
+        Duration = 0.05f,
+        Lifetime = new FloatRange(0.4f, 0.6f),
+        Speed = new FloatRange(1.8f, 3.8f),
+        StartSize = new FloatRange(0.22f, 0.34f),
+        EndSize = new FloatRange(0.16f, 0.24f),
+        SizeOverLife = new AnimationCurve(new Keyframe(0f, 0.6f, Easing.EaseOut), new Keyframe(0.15f, 1.15f), new Keyframe(1f, 0.5f, Easing.EaseIn)),
+        ColorOverLife = new ColorGradient(Color.FromHex(light), Color.White, Color.White.WithAlpha(0.85f), Color.White.WithAlpha(0f)),
+        AngularSpeed = new FloatRange(-360f, 360f),
+        StartRotation = new FloatRange(0f, 360f),
+        Gravity = new Vector2(0f, -7f),
+        Sprites = ["power/bits/" + main, "power/bits/" + main, "power/bits/" + main, "power/bits/" + second, "power/bits/" + second, "power/spark"],
+    };
+
+    /// <summary>A power piece going off where it stands: stars and sparkles in its light.</summary>
+    static ParticleSettings PowerPop(string tint) => new()
+    {
+        BurstCount = 14,
+        Duration = 0.05f,
+        Lifetime = new FloatRange(0.45f, 0.7f),
+        Speed = new FloatRange(1.5f, 3.5f),
+        StartSize = new FloatRange(0.3f, 0.45f),
+        EndSize = 0.1f,
+        AngularSpeed = new FloatRange(-240f, 240f),
+        ColorOverLife = new ColorGradient(Color.White, Color.FromHex(tint), Color.FromHex(tint).WithAlpha(0f)),
+        Gravity = new Vector2(0f, -2f),
+        Sprites = ["power/star", "power/spark", "power/spark"],
+        Blend = BlendMode.Additive,
+    };
+
     /// <summary>A particle effect on a new child of <paramref name="parent"/>, idle until played.</summary>
     public static ParticleEffect Add(SceneObject parent, string name)
     {

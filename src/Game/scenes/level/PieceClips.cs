@@ -3,10 +3,15 @@ using Engine;
 /// <summary>The piece animation clips the board animations name; they key scale and opacity only, never position.</summary>
 public static class PieceClips
 {
+    /// <summary>
+    /// A matched piece is hidden halfway through, at its swell; pieces that play it whole (pulled into a
+    /// bomb, hit by a disco ray, under a landing chicken) keep their size while they travel and shrink
+    /// only at the end, where the burst takes over.
+    /// </summary>
     public static AnimationClip ElementDeletion() => new AnimationClip("ElementDeletion", 0.4f)
-        .Key(AnimatedProperty.ScaleX, 0f, 1f).Key(AnimatedProperty.ScaleX, 0.08f, 1.18f, Easing.EaseOut).Key(AnimatedProperty.ScaleX, 0.4f, 0f, Easing.EaseIn)
-        .Key(AnimatedProperty.ScaleY, 0f, 1f).Key(AnimatedProperty.ScaleY, 0.08f, 1.18f, Easing.EaseOut).Key(AnimatedProperty.ScaleY, 0.4f, 0f, Easing.EaseIn)
-        .Key(AnimatedProperty.Opacity, 0f, 1f).Key(AnimatedProperty.Opacity, 0.4f, 0f, Easing.EaseIn);
+        .Key(AnimatedProperty.ScaleX, 0f, 1f).Key(AnimatedProperty.ScaleX, 0.08f, 1.2f, Easing.EaseOut).Key(AnimatedProperty.ScaleX, 0.22f, 1f, Easing.EaseInOut).Key(AnimatedProperty.ScaleX, 0.4f, 0.35f, Easing.EaseIn)
+        .Key(AnimatedProperty.ScaleY, 0f, 1f).Key(AnimatedProperty.ScaleY, 0.08f, 1.2f, Easing.EaseOut).Key(AnimatedProperty.ScaleY, 0.22f, 1f, Easing.EaseInOut).Key(AnimatedProperty.ScaleY, 0.4f, 0.35f, Easing.EaseIn)
+        .Key(AnimatedProperty.Opacity, 0f, 1f).Key(AnimatedProperty.Opacity, 0.28f, 1f).Key(AnimatedProperty.Opacity, 0.4f, 0.4f, Easing.EaseIn);
 
     public static AnimationClip ElementAppear() => new AnimationClip("ElementAppear", 0.25f)
         .Key(AnimatedProperty.ScaleX, 0f, 0.3f).Key(AnimatedProperty.ScaleX, 0.25f, 1f, Easing.EaseOut)

@@ -28,7 +28,11 @@ public static class PieceTemplate
         var view = root.AddComponent<ElementView>();
         view.Image = image;
         view.Specials = Looks.Select(look => new SpecialState(look.Name, Look(root, look.Name, look.Art))).ToArray();
-        view.Effects = Bursts.Select(name => new ElementEffect(name, ParticleLooks.Add(root, name))).ToArray();
+        view.Effects = Bursts.Select(name => new ElementEffect(name, ParticleLooks.Add(root, name))
+        {
+            Looks = ParticleLooks.ByPiece(name),
+            Spawn = BlastLooks.For(name),
+        }).ToArray();
     }
 
     static SceneObject Look(SceneObject root, string name, string art)
@@ -36,7 +40,7 @@ public static class PieceTemplate
         var look = new SceneObject(name, root);
         var renderer = look.AddComponent<SpriteRenderer>();
         renderer.Sprite = new Sprite(art, PixelsPerUnit);
-        renderer.SortingOrder = ElementView.PieceSortingOrder + 1;
+        renderer.SortingOrder = ElementView.LookSortingOrder;
         look.SetActive(false);
         return look;
     }
