@@ -60,4 +60,43 @@ public class ElementViewTests : BoardTest
         StepSeconds(1.5f);
         Assert.True(burst.SceneObject.IsDestroyed);
     }
+
+    [Theory]
+    [InlineData("", 3, 13)]
+    [InlineData("bomb", 3, 14)]
+    [InlineData("chicken", 1, 12)]
+    public void A_raised_piece_draws_its_image_or_its_power_look_above_the_others(string special, int raise, int order)
+    {
+        var piece = PieceAt(2, 2);
+        piece.DataContext.SpecialState = special;
+        piece.DataContext.RenderOrder = raise;
+        Steps(1);
+
+        var drawn = Runtime.BuildDrawList().Where(c => c.Kind == DrawKind.Sprite && c.Center == Camera.WorldToScreenPoint(piece.SceneObject.Position));
+
+        Assert.Equal(order, drawn.Max(c => c.SortingOrder));
+    }
+
+    public static TheoryData<string, string[], BlendMode> Bursts => new()
+    {
+        { "", ["power/bits/berry_drupe", "power/bits/berry_sepal", "power/spark"], BlendMode.Alpha },
+        { "bomb", ["power/spark", "power/star"], BlendMode.Additive },
+    };
+
+    [Theory]
+    [MemberData(nameof(Bursts))]
+    public void A_piece_bursts_into_bits_of_its_own_kind_and_a_power_piece_into_its_light(string special, string[] looks, BlendMode blend)
+    {
+        var berry = Field.Elements.Values.First(v => v.DataContext.Sprite?.TextureName == "pieces/berry");
+        berry.DataContext.SpecialState = special;
+        berry.DataContext.Effect = "delete";
+        Steps(2);
+
+        var burst = Runtime.BuildDrawList().Where(c => c.SortingOrder == ParticleLooks.SortingOrder).ToList();
+
+        Assert.NotEmpty(burst);
+        Assert.Subset(looks.ToHashSet(), burst.Select(c => c.TextureName).ToHashSet());
+        Assert.Contains(looks[0], burst.Select(c => c.TextureName));
+        Assert.All(burst, c => Assert.Equal(blend, c.Blend));
+    }
 }

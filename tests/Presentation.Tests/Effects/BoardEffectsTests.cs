@@ -50,6 +50,21 @@ public sealed class BoardEffectsTests : IDisposable
     }
 
     [Fact]
+    public void A_spare_rocket_is_drawn_only_once_it_flies_so_the_rocket_cell_never_shows_two_rockets()
+    {
+        var rocket = level.Elements[5];
+        FireDoubleRocket();
+        var drawnBeforeFlight = new List<int>();
+
+        for (Steps(1); rocket.AnimationName != "RocketFly" && controller.IsEffectsLive; Steps(1)) drawnBeforeFlight.Add(SideRocketsDrawn());
+        Steps(2);
+
+        Assert.True(drawnBeforeFlight.Count > 15, $"the fuse and take-off lasted only {drawnBeforeFlight.Count} frames");
+        Assert.All(drawnBeforeFlight, count => Assert.Equal(0, count));
+        Assert.Equal(1, SideRocketsDrawn());
+    }
+
+    [Fact]
     public void A_disco_sends_one_ray_per_target_from_its_cell_and_the_rays_are_gone_when_the_targets_are()
     {
         var disco = level.Elements[0];
@@ -107,6 +122,8 @@ public sealed class BoardEffectsTests : IDisposable
         sender.Send(new ElementDeletedMessage(rocket, cell, () => level.Elements.Remove(rocket)));
         return cell;
     }
+
+    int SideRocketsDrawn() => runtime.BuildDrawList().Count(c => c.TextureName == "power/rocket_h");
 
     List<SceneObject> Trails() => field.SceneObject.Children.Where(c => c.Name == "RocketTrail").ToList();
 

@@ -23,6 +23,9 @@ public sealed class DiscoEffectState : EffectQueueState
     public AnimationClip purpleDet;
     Combination combination;
     public Template Particles;
+
+    /// <summary>Sparks left where a ray strikes; a look only, it adds no time.</summary>
+    public Template Hit;
     public FieldView field;
     float addedDelay;
     bool userReplacementAnimation;
@@ -107,7 +110,13 @@ public sealed class DiscoEffectState : EffectQueueState
     {
         yield return new WaitForSeconds(d);
         var ray = Spawned(Particles != null && field != null ? SceneObject.Instantiate(Particles, field.SceneObject) : null);
+        var light = PieceLight.Of(message.Element);
         PlaceRay(ray, sourcePoint.x, sourcePoint.y);
+        if (ray != null)
+        {
+            ray.LocalRotation = field.GetDirection(sourcePoint, message.OldPos);
+            ray.Tint = light;
+        }
         yield return null;
         DiscoFireSound?.Play();
         var duration = (sourcePoint - message.OldPos).Magnitude / raySpeed;
@@ -117,7 +126,16 @@ public sealed class DiscoEffectState : EffectQueueState
             PlaceRay(ray, x, y);
             return true;
         });
+        Strike(message.OldPos, light);
         Despawn(ray);
+    }
+
+    void Strike(GridPoint target, Color light)
+    {
+        if (Hit == null || field == null || field.IsDestroyed) return;
+        var sparks = SceneObject.Instantiate(Hit, field.SceneObject);
+        sparks.LocalPosition = field.GetPosition(target.x, target.y);
+        sparks.Tint = light;
     }
 
     void PlaceRay(SceneObject ray, float x, float y)

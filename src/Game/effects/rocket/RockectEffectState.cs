@@ -121,8 +121,8 @@ public sealed class RockectEffectState : EffectQueueState
     IEnumerator Fly(ElementViewModel e, GridPoint from, GridPoint target)
     {
         var (startX, startY) = (e.X, e.Y);
-        var forward = CreateTrail(startX, startY);
-        var backward = CreateTrail(startX, startY);
+        var forward = CreateTrail(startX, startY, from, target);
+        var backward = CreateTrail(startX, startY, target, from);
         e.RenderOrder = 10;
         e.AnimationName = NameOf(fly);
         yield return Travel.Line(from, target, RocketFlight.Duration(from, target, RocketSpeed), (x, y) =>
@@ -138,11 +138,13 @@ public sealed class RockectEffectState : EffectQueueState
         Despawn(backward);
     }
 
-    SceneObject CreateTrail(float x, float y)
+    /// <summary>A trail at (x, y), turned so its flame streams back from the way it goes (from <paramref name="from"/> towards <paramref name="to"/>).</summary>
+    SceneObject CreateTrail(float x, float y, GridPoint from, GridPoint to)
     {
         if (RocketParticles == null || field == null) return null;
         var trail = Spawned(SceneObject.Instantiate(RocketParticles, field.SceneObject));
         PlaceTrail(trail, x, y);
+        trail.LocalRotation = field.GetDirection(from, to);
         return trail;
     }
 

@@ -8,11 +8,15 @@ using Engine;
 public sealed record ElementEffect(string Name, ParticleEffect Particle)
 {
     static readonly Dictionary<string, ParticleSettings> NoLooks = new();
+    static readonly Dictionary<string, Template> NoSpawns = new();
 
     public IReadOnlyDictionary<string, ParticleSettings> Looks { get; init; } = NoLooks;
 
     /// <summary>Built on the board at the piece's place each time the effect plays; it takes itself away.</summary>
     public Template Spawn { get; init; }
+
+    /// <summary>What pieces of some looks leave on the board instead of <see cref="Spawn"/>.</summary>
+    public IReadOnlyDictionary<string, Template> SpawnsByLook { get; init; } = NoSpawns;
 
     public void Play(SceneObject piece, string look)
     {
@@ -22,8 +26,9 @@ public sealed record ElementEffect(string Name, ParticleEffect Particle)
             Particle.SceneObject.SetActive(true);
             Particle.Play();
         }
-        if (Spawn == null || piece.Parent == null) return;
-        var spawned = SceneObject.Instantiate(Spawn, piece.Parent);
+        var spawn = look != null && SpawnsByLook.TryGetValue(look, out var own) ? own : Spawn;
+        if (spawn == null || piece.Parent == null) return;
+        var spawned = SceneObject.Instantiate(spawn, piece.Parent);
         spawned.LocalPosition = piece.LocalPosition;
     }
 }

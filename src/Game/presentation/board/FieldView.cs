@@ -55,6 +55,13 @@ public class FieldView : View<LevelViewModel>
 
     public Vector2 GetPosition(float x, float y) => BoardGeometry.Position(x, y, DataContext.Width, DataContext.Height, cellSize);
 
+    /// <summary>The heading from one cell to another in the board's local space, in degrees counter-clockwise from its x axis.</summary>
+    public float GetDirection(GridPoint from, GridPoint to)
+    {
+        var d = GetPosition(to.x, to.y) - GetPosition(from.x, from.y);
+        return MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
+    }
+
     /// <summary>
     /// World position of a piece's view. A piece whose view is already gone (deleted twice in one move)
     /// gives the world point of its board coordinates instead of failing the animation that asks.

@@ -24,6 +24,29 @@ public static class BlastLooks
     /// <summary>The blast template of a piece effect, or null for effects without one.</summary>
     public static Template For(string effect) => Templates.GetValueOrDefault(effect);
 
+    static readonly Template MergeGlow = Merge();
+
+    static readonly Dictionary<string, Template> PowerLooks = new[] { "gnome", "gnome_left", "bomb", "chicken", "disco" }.ToDictionary(look => look, _ => MergeGlow);
+
+    static readonly Dictionary<string, Template> NoLooks = new();
+
+    /// <summary>
+    /// What a power piece leaves where it is taken: when two merge into a combo, a golden swirl holds
+    /// their cell until the combo piece shows up in it, so the cell never stands empty.
+    /// </summary>
+    public static IReadOnlyDictionary<string, Template> ByPiece(string effect) => effect == "delete" ? PowerLooks : NoLooks;
+
+    static Template Merge() => new("Merge glow", root =>
+    {
+        root.AddComponent<Blast>().Life = 0.9f;
+        var swirl = new AnimationClip("Swirl", 0.9f)
+            .Key(AnimatedProperty.ScaleX, 0f, 0.3f, Easing.EaseOut).Key(AnimatedProperty.ScaleX, 0.2f, 1.5f).Key(AnimatedProperty.ScaleX, 0.6f, 1.3f).Key(AnimatedProperty.ScaleX, 0.9f, 1.8f)
+            .Key(AnimatedProperty.ScaleY, 0f, 0.3f, Easing.EaseOut).Key(AnimatedProperty.ScaleY, 0.2f, 1.5f).Key(AnimatedProperty.ScaleY, 0.6f, 1.3f).Key(AnimatedProperty.ScaleY, 0.9f, 1.8f)
+            .Key(AnimatedProperty.Rotation, 0f, 0f).Key(AnimatedProperty.Rotation, 0.9f, -160f)
+            .Key(AnimatedProperty.Opacity, 0f, 0.9f).Key(AnimatedProperty.Opacity, 0.6f, 0.8f).Key(AnimatedProperty.Opacity, 0.9f, 0f, Easing.EaseIn);
+        Glow(root, "Swirl", "power/combo_glow", "#ffe08a", ParticleLooks.SortingOrder - 1, swirl);
+    });
+
     static Template Build(Recipe recipe) => new("Blast " + recipe.Name, root =>
     {
         var blast = root.AddComponent<Blast>();

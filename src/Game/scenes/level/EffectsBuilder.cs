@@ -88,6 +88,7 @@ public static class EffectsBuilder
     {
         state.field = field;
         state.Particles = EffectParticles.DiscoRay();
+        state.Hit = EffectParticles.DiscoHit();
         (state.greenBegin, state.greenDet) = DiscoClips("green");
         (state.yellowBegin, state.yellowDet) = DiscoClips("yellow");
         (state.redBegin, state.redDet) = DiscoClips("red");

@@ -10,7 +10,7 @@ public static class ParticleLooks
     {
         "delete" => Burst("power/leaf_particle", 9, 0.45f, 1.5f, 3.2f, 0.32f, "#ffffff", "#ffffff00", gravity: -5f),
         "powerup_appear" => Burst("power/star", 12, 0.6f, 1.2f, 2.6f, 0.35f, "#fff3a0", "#ffd54a00"),
-        "before_boom" => Burst("power/spark", 10, 0.3f, 0.6f, 1.4f, 0.3f, "#fff6c8", "#ffb84400"),
+        "before_boom" => Fuse(),
         "boom" => Burst("power/smoke", 14, 0.7f, 2f, 4.5f, 0.7f, "#fff0d0", "#c8b09000"),
         "double_bomb" => Burst("power/smoke", 24, 0.9f, 3f, 6.5f, 0.9f, "#fff0d0", "#c8b09000"),
         "double_disco" => Burst("power/disco_glow", 18, 0.8f, 2f, 5f, 0.6f, "#ffe8ff", "#b070ff00"),
@@ -94,6 +94,16 @@ public static class ParticleLooks
         Sprites = ["power/star", "power/spark", "power/spark"],
         Blend = BlendMode.Additive,
     };
+
+    /// <summary>The lit fuse: sparks fizzing for the half second before the power piece goes.</summary>
+    static ParticleSettings Fuse()
+    {
+        var fuse = Burst("power/spark", 6, 0.3f, 0.8f, 1.8f, 0.3f, "#fff6c8", "#ffb84400", gravity: -2f);
+        fuse.Rate = 36f;
+        fuse.Duration = 0.45f;
+        fuse.Blend = BlendMode.Additive;
+        return fuse;
+    }
 
     /// <summary>A particle effect on a new child of <paramref name="parent"/>, idle until played.</summary>
     public static ParticleEffect Add(SceneObject parent, string name)

@@ -28,11 +28,37 @@ public static class PieceTemplate
         var view = root.AddComponent<ElementView>();
         view.Image = image;
         view.Specials = Looks.Select(look => new SpecialState(look.Name, Look(root, look.Name, look.Art))).ToArray();
+        Dress(view);
         view.Effects = Bursts.Select(name => new ElementEffect(name, ParticleLooks.Add(root, name))
         {
             Looks = ParticleLooks.ByPiece(name),
             Spawn = BlastLooks.For(name),
+            SpawnsByLook = BlastLooks.ByPiece(name),
         }).ToArray();
+    }
+
+    /// <summary>The hen gets her flight frames; the mushroom a glow its wind-up tints in the colour of its targets.</summary>
+    static void Dress(ElementView view)
+    {
+        foreach (var special in view.Specials)
+        {
+            if (special.Name == "chicken")
+            {
+                var hen = special.Object.AddComponent<ChickenLook>();
+                hen.WingsUp = new Sprite("power/chicken_fly_up", PixelsPerUnit);
+                hen.WingsDown = new Sprite("power/chicken_fly_down", PixelsPerUnit);
+            }
+            if (special.Name == "disco") Aura(special.Object);
+        }
+    }
+
+    static void Aura(SceneObject disco)
+    {
+        var aura = new SceneObject("Aura", disco).AddComponent<SpriteRenderer>();
+        aura.Sprite = new Sprite("power/disco_glow", PixelsPerUnit);
+        aura.Size = new Vector2(1.7f, 1.7f);
+        aura.Color = Color.White.WithAlpha(0.7f);
+        aura.SortingOrder = ElementView.PieceSortingOrder;
     }
 
     static SceneObject Look(SceneObject root, string name, string art)
