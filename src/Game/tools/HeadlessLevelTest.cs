@@ -7,14 +7,15 @@ public static class HeadlessLevelTest
 {
     const float FrameTime = 1f / 30f;
 
-    public static LevelTestResult Run(LevelParameters level, int runs, RandomSource random) => Run(level, runs, random, logs: true);
+    public static LevelTestResult Run(LevelParameters level, int runs, RandomSource random) => Run(level, runs, random, logs: true, null);
 
-    static LevelTestResult Run(LevelParameters level, int runs, RandomSource random, bool logs)
+    /// <param name="runStarted">Told the 0-based number of each run as it starts.</param>
+    static LevelTestResult Run(LevelParameters level, int runs, RandomSource random, bool logs, Action<int> runStarted)
     {
         var runtime = EngineRuntime.CreateForThisThread();
         try
         {
-            return Run(runtime, level, runs, random, logs);
+            return Run(runtime, level, runs, random, logs, runStarted);
         }
         finally
         {
@@ -22,7 +23,7 @@ public static class HeadlessLevelTest
         }
     }
 
-    static LevelTestResult Run(EngineRuntime runtime, LevelParameters level, int runs, RandomSource random, bool logs)
+    static LevelTestResult Run(EngineRuntime runtime, LevelParameters level, int runs, RandomSource random, bool logs, Action<int> runStarted)
     {
         var tester = new SceneObject("Level tester").AddComponent<LevelTester>();
         tester.LogsStatistics = logs;
@@ -32,7 +33,11 @@ public static class HeadlessLevelTest
         var clock = Stopwatch.StartNew();
         runtime.Step(FrameTime);
         tester.Test();
-        while (tester.IsTesting) runtime.Step(FrameTime);
+        while (tester.IsTesting)
+        {
+            runtime.Step(FrameTime);
+            runStarted?.Invoke(tester.CurrentRun);
+        }
         return new LevelTestResult(level.AssetName, level.TurnsLimit, runs, tester.Fails,
             tester.Wins.Where(w => w.Value > 0).ToDictionary(w => w.Key, w => w.Value),
             clock.Elapsed.TotalSeconds, tester.Statistics);
@@ -55,14 +60,20 @@ public static class HeadlessLevelTest
         var chunks = runs / ChunkRuns + (runs % ChunkRuns > 0 ? 1 : 0);
         var parts = new LevelTestResult[chunks];
         var baseSeed = DeriveSeed(seed, level.AssetName);
-        var done = 0;
+        var doneByChunk = new int[chunks];
+        void report(int chunk, int done)
+        {
+            if (runsDone == null || Volatile.Read(ref doneByChunk[chunk]) == done) return;
+            Volatile.Write(ref doneByChunk[chunk], done);
+            runsDone(doneByChunk.Sum());
+        }
         try
         {
             Parallel.For(0, chunks, new ParallelOptions { CancellationToken = cancel, MaxDegreeOfParallelism = workers }, i =>
             {
                 var size = Math.Min(ChunkRuns, runs - i * ChunkRuns);
-                parts[i] = Run(level, size, new RandomSource(unchecked(baseSeed + i)), logs: false);
-                runsDone?.Invoke(Interlocked.Add(ref done, size));
+                parts[i] = Run(level, size, new RandomSource(unchecked(baseSeed + i)), logs: false, run => report(i, run));
+                report(i, size);
             });
         }
         catch (OperationCanceledException)

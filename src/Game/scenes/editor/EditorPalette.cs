@@ -22,6 +22,7 @@ public sealed class EditorPalette : Component
     public void Choose(EditorBrush brush)
     {
         Brush = brush;
+        EditorSession.Brush = brush;
         foreach (var (b, ring) in swatches) ring.SetActive(b == brush);
         if (BrushLabel != null) BrushLabel.Text = names.GetValueOrDefault(brush, "");
         BrushChanged?.Invoke();

@@ -50,7 +50,7 @@ public static class EditorPalettes
         x = swatch(canvas, palette, EditorBrush.Eraser, EditorArt.Eraser, "eraser", x + 8f, row3, 42f);
         palette.BrushLabel = EditorUi.Label(canvas, "Brush", "", 16f, x + 8f, row3, 528f - x - 8f, 20f);
         EditorUi.Label(canvas, "Brush help", "right click clears", 13f, x + 8f, row3 + 22f, 528f - x - 8f, 18f, color: EditorUi.Faint);
-        palette.Choose(palette.Brush);
+        palette.Choose(EditorSession.Brush ?? palette.Brush);
         return palette;
     }
 
@@ -62,6 +62,8 @@ public static class EditorPalettes
     {
         var tile = EditorUi.Picture(canvas, name + " swatch", "cells/cell_light", x, y, size, size);
         tile.RaycastTarget = true;
+        // The emitter's own art is a pale glow meant for a dark rim; a darker tile lets it show in the palette.
+        if (brush == EditorBrush.Cell(CellType.Emmiter)) tile.Color = Color.FromHex("#6f9c4f");
         var ring = Ui.Picture(tile.SceneObject, "Ring", "cells/selection", new System.Numerics.Vector2(0.5f), new System.Numerics.Vector2(size + 6f));
         Ui.Picture(tile.SceneObject, "Art", art, new System.Numerics.Vector2(0.5f), new System.Numerics.Vector2(size * 0.84f));
         tile.SceneObject.AddComponent<Button>().OnClick += () => palette.Choose(brush);

@@ -108,6 +108,7 @@ public static class EditorScene
             builders[name].Build(page, controller);
             tabs.Add(name, page, tab.GetComponent<Image>(), builders[name].Fields);
         }
+        tabs.ShowKept();
         return tabs;
     }
 }

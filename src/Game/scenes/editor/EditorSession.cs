@@ -18,6 +18,10 @@ public static class EditorSession
 
     public static BackgroundWork<LevelTestResult> Test { get; set; }
 
+    /// <summary>The brush and the page in use, kept while Play shows the level screen.</summary>
+    public static EditorBrush? Brush { get; set; }
+    public static string Page { get; set; }
+
     /// <summary>The version of the draft the last test was started at; a later version makes its result stale.</summary>
     public static int TestedVersion { get; set; }
 
@@ -36,6 +40,8 @@ public static class EditorSession
         Test = null;
         Tune = null;
         Tuner = null;
+        Brush = null;
+        Page = null;
     }
 
     static LevelDraft Start(string assetName, string folder)

@@ -13,20 +13,23 @@ public sealed class EditorTabs : Component
     public void Add(string name, SceneObject page, Image tab, params string[] fields)
     {
         pages.Add((name, page, tab, fields));
-        if (pages.Count == 1) Show(name);
-        else page.SetActive(false);
-        tab.Color = pages.Count == 1 ? Chosen : Other;
+        page.SetActive(false);
+        tab.Color = Other;
     }
 
     public void Show(string name)
     {
         Current = name;
+        EditorSession.Page = name;
         foreach (var (n, page, tab, _) in pages)
         {
             page.SetActive(n == name);
             tab.Color = n == name ? Chosen : Other;
         }
     }
+
+    /// <summary>Shows the page in use before the scene was last left (Play), else the first.</summary>
+    public void ShowKept() => Show(pages.Any(p => p.Name == EditorSession.Page) ? EditorSession.Page : pages[0].Name);
 
     /// <summary>Shows the page whose controls own a field of a level file.</summary>
     public void ShowPageOf(string field)

@@ -47,7 +47,7 @@ public sealed class EditorTestPanel : Component
         var work = EditorSession.Test;
         if (work == null) return;
         Progress.Value = work.Progress;
-        ProgressLabel.Text = work.IsDone ? (work.Result == null ? (work.IsCancelled ? "cancelled" : work.Status) : $"{work.Result.Runs} runs in {work.Result.Seconds:0.00} s") : work.Status;
+        ProgressLabel.Text = work.IsDone ? (work.Result == null ? (work.IsCancelled ? "cancelled" : work.Status) : $"{work.Result.Runs} runs in {work.Result.Seconds:0.00} s") : (work.Status == "" ? "starting" : work.Status);
         Stale.Text = work.Result != null && EditorSession.TestedVersion != Controller.Editing.Version ? "stale: the level changed since this test" : "";
         if (work == shown || !work.IsDone || work.Result == null) return;
         shown = work;
@@ -59,10 +59,10 @@ public sealed class EditorTestPanel : Component
         WinRate.Text = $"Win rate {result.WinRate:0.0}%";
         var median = result.WinningTurnsPercentile(0.5);
         var p90 = result.WinningTurnsPercentile(0.9);
-        Turns.Text = median == null ? "no run was won" : $"winning turns: median {median}, 90th percentile {p90}";
+        Turns.Text = median == null ? "no run was won" : $"winning turns: median {median}, p90 {p90}";
         Statistics.Text = result.Statistics;
         var content = Statistics.SceneObject.Parent.GetComponent<RectTransform>();
-        var height = Math.Max(150f, result.Statistics.Split('\n').Length * LineHeight + 8f);
+        var height = Math.Max(134f, result.Statistics.Split('\n').Length * LineHeight + 8f);
         content.SizeDelta = new Vector2(240f, height);
         content.AnchoredPosition = new Vector2(0f, height / 2f);
         Statistics.RectTransform.SizeDelta = new Vector2(236f, height);
@@ -87,6 +87,6 @@ public sealed class EditorTestPanel : Component
                 new Vector2((turn - 0.5f) * width, -height / 2f));
             bar.Color = Color.FromHex("#6aa84f");
         }
-        Axis.Text = $"turn 1{new string(' ', 8)}winning runs per turn{new string(' ', 8)}turn {limit}";
+        Axis.Text = $"winning runs per turn, turns 1 to {limit}";
     }
 }
