@@ -10,6 +10,8 @@ public static class BoardBuilder
         var backgrounds = new SceneObject("Backgrounds", board);
         var view = board.AddComponent<FieldView>();
         board.AddComponent<BoardClip>();
+        var frame = board.AddComponent<BoardFrame>();
+        (frame.Side, frame.OuterCorner, frame.InnerCorner) = (new Sprite("board/frame_side"), new Sprite("board/frame_outer"), new Sprite("board/frame_inner"));
         var markers = board.AddComponent<CellMarkers>();
         markers.Emitter = new Sprite("cells/emitter");
         markers.Acceptor = new Sprite("cells/acceptor");
@@ -23,13 +25,13 @@ public static class BoardBuilder
     }
 
     /// <summary>
-    /// Scales and places the board so that a level of this size fills the width available around
-    /// <paramref name="center"/>, the middle of its cells landing on that point.
+    /// Scales and places the board so that a level of this size, its frame included, fills the width
+    /// available around <paramref name="center"/>, the middle of its cells landing on that point.
     /// </summary>
     public static void Fit(FieldView view, int width, int height, Vector2 center, float maxWorldSize)
     {
         var a = view.cellSize * BoardGeometry.Spacing;
-        var scale = MathF.Min(1.2f, maxWorldSize / (a * Math.Max(width, height)));
+        var scale = MathF.Min(1.2f, maxWorldSize / (a * Math.Max(width, height) + 2f * BoardFrame.Reach * a));
         view.SceneObject.LocalScale = new Vector2(scale, scale);
         view.SceneObject.LocalPosition = center + new Vector2(a / 2f, -a / 2f) * scale;
     }

@@ -13,8 +13,8 @@ public sealed record LevelLayout(FieldView Field, LevelView View, EffectsQueueCo
     /// <summary>Middle of the board in the world, a little below the screen's middle to leave room for the goal panel.</summary>
     public static readonly Vector2 BoardCentre = new(0f, -0.6f);
 
-    /// <summary>The largest span of a board in world units.</summary>
-    public const float BoardSpan = 10.1f;
+    /// <summary>The largest span of a board with its frame in world units: a 9-wide board keeps 15 screen units from each edge.</summary>
+    public const float BoardSpan = 10.2f;
 
     /// <summary>The level's camera and the meadow filling it behind the board.</summary>
     public static void Backdrop(SceneObject world)
