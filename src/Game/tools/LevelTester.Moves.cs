@@ -59,7 +59,7 @@ public partial class LevelTester
             for (var y = 0; y < field.Height; y++)
             {
                 var p = new GridPoint(x, y);
-                if (combinationController.IsActivationPossible(x, y)) level.TryActivate(p);
+                if (combinationController.IsActivationPossible(x, y)) tryActivate(p);
                 else if (!combinationController.CheckMoveForCombinations(x, y, x + 1, y).Empty) recordAndMaybePlay(p, Right, kind, moves);
                 else if (!combinationController.CheckMoveForCombinations(x, y, x, y + 1).Empty) recordAndMaybePlay(p, Down, kind, moves);
                 if (level.Turn != t0) return true;
@@ -72,7 +72,7 @@ public partial class LevelTester
     {
         moves.Add(new Move(p, direction));
         if (kind != SimpleElementType.Dummy && (isSimpleOf(p, kind) || isSimpleOf(p + direction, kind)))
-            level.TryMove(p, direction);
+            tryMove(p, direction);
     }
 
     bool isSimpleOf(GridPoint p, SimpleElementType kind) =>
@@ -101,7 +101,7 @@ public partial class LevelTester
         var t0 = level.Turn;
         foreach (var move in moves)
         {
-            level.TryMove(move.pos, move.direction);
+            tryMove(move.pos, move.direction);
             if (level.Turn != t0) return;
         }
     }
@@ -120,7 +120,7 @@ public partial class LevelTester
             }
             var index = random.Range(0, candidates.Count);
             var move = candidates[index];
-            if (!level.TryMove(move.pos, move.direction) && level.Turn == t0) candidates.RemoveAt(index);
+            if (!tryMove(move.pos, move.direction) && level.Turn == t0) candidates.RemoveAt(index);
         }
     }
 }

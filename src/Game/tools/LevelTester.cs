@@ -87,17 +87,9 @@ public partial class LevelTester : Component
 
     internal void startRun(int i)
     {
-        if (level != null)
-        {
-            level.LevelCompleted -= Level_LevelCompleted;
-            level.LevelFailed -= Level_LevelFailed;
-        }
-        level = new Level(LevelParameters, [], progress: null, reports: null, random: random);
-        level.Init();
-        level.LevelCompleted += Level_LevelCompleted;
-        level.LevelFailed += Level_LevelFailed;
-        combinationController = new CombinationController(level.Field);
-        runnign = true;
+        var next = new Level(LevelParameters, [], progress: null, reports: null, random: random);
+        next.Init();
+        TakeOver(next);
         CurrentRun = i;
         if (progressBar != null) progressBar.Value = i;
     }

@@ -169,6 +169,19 @@ public sealed class Game : ModelBase, IPayoutReceiver
     {
         levelEnded = true;
         Coins += level.Reward;
+        creditStandIn(level);
+    }
+
+    /// <summary>
+    /// An easier version won stands in for the level chosen: the chosen one counts as won and its decoration
+    /// unlocks, or the next level would stay locked behind a level the game no longer offers in full.
+    /// </summary>
+    void creditStandIn(Level level)
+    {
+        var chosen = currentLevelParameters;
+        if (chosen?.AssetName == null || level.Name == chosen.AssetName) return;
+        state.SetLevelCompleted(chosen.AssetName);
+        if (!string.IsNullOrEmpty(chosen.UnlockReplaceable)) state.UnlockReplaceable(chosen.UnlockReplaceable);
     }
 
     void Level_LevelFailed()
