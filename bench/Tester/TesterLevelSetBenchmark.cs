@@ -18,7 +18,7 @@ public class TesterLevelSetBenchmark
 
     [Benchmark]
     public int AllLevels() =>
-        LevelTesterCommand.TestLevels(LevelTesterCommand.AllLevels, 1000, 42, null, TextWriter.Null, TextWriter.Null) == 0
+        LevelTesterCommand.TestLevels(LevelTesterCommand.AllLevels, 1000, 42, null, TextWriter.Null, TextWriter.Null).ExitCode == 0
             ? 0
             : throw new InvalidOperationException("the level tester failed; " + log.Summary());
 

@@ -36,6 +36,8 @@ public class AppCommandLineTests
     [InlineData("--lang de", "--lang")]
     [InlineData("--headless --screenshot a.png", "--screenshot")]
     [InlineData("--screenshot shot.jpg", "--screenshot")]
+    [InlineData("--chart balance.png", "--chart belongs to --test-levels")]
+    [InlineData("--test-levels all --chart balance.svg", "--chart writes a PNG")]
     [InlineData("--runs 2147483647", "--runs expects a whole number from 1 to 1000000, got '2147483647'")]
     [InlineData("--runs 0", "--runs expects a whole number from 1 to 1000000, got '0'")]
     [InlineData("--runs 99999999999999999999999", "--runs expects a whole number from 1 to 1000000")]

@@ -4,10 +4,11 @@ namespace Window.Tests;
 public class LevelTesterCommandLineTests
 {
     [Fact]
-    public void The_table_and_the_csv_repeat_for_a_seed()
+    public void The_table_and_the_csv_repeat_for_a_seed_and_the_chart_is_drawn()
     {
         var folder = Directory.CreateTempSubdirectory("meadow-tester-").FullName;
-        string[] Args(string csv) => ["--test-levels", "level 01,level 06", "--runs", "60", "--seed", "3", "--csv", Path.Combine(folder, csv)];
+        string[] Args(string csv) => ["--test-levels", "level 01,level 06", "--runs", "60", "--seed", "3", "--csv", Path.Combine(folder, csv),
+            "--chart", Path.Combine(folder, csv + ".png")];
 
         var first = AppRun.Start(window: false, Args("a.csv"));
         var second = AppRun.Start(window: false, Args("b.csv"));
@@ -17,6 +18,8 @@ public class LevelTesterCommandLineTests
         Assert.Equal(File.ReadAllText(Path.Combine(folder, "a.csv")), File.ReadAllText(Path.Combine(folder, "b.csv")));
         Assert.Contains("level 06", first.Stdout);
         Assert.DoesNotContain("runs/s", first.Stdout);
+        var chart = PngImage.Read(Path.Combine(folder, "a.csv.png"));
+        Assert.Equal((BalanceChart.Width, BalanceChart.Height), (chart.Width, chart.Height));
     }
 
     [Theory]

@@ -22,6 +22,7 @@ public static class CommandLine
         new("--runs", "N", $"runs per tested level, 1 to {LevelTesterCommand.MaxRuns} (default 100)",
             (o, v) => o.Runs = Int("--runs", v, 1, LevelTesterCommand.MaxRuns)),
         new("--csv", "PATH", "also write the balance table of --test-levels as CSV", (o, v) => o.CsvPath = v),
+        new("--chart", "PATH", "also draw the win rates of --test-levels as a PNG chart in map order", (o, v) => o.ChartPath = v),
         new("--level", "NAME", "open this level at once, e.g. \"level 03\"", (o, v) => o.Level = v),
         new("--editor", "[NAME]", "open the level editor on level NAME, or on a new 9 x 9 level", (o, v) => o.Editor = v ?? ""),
         new("--gallery", null, "show the art gallery instead of the game", (o, _) => o.Gallery = true),
@@ -65,14 +66,22 @@ public static class CommandLine
 
     static void Validate(GameOptions options)
     {
-        if (options.ScreenshotPath != null && !options.ScreenshotPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-            throw new CommandLineException($"--screenshot writes a PNG; give a path ending in .png, not '{options.ScreenshotPath}'");
+        RequirePng("--screenshot", options.ScreenshotPath);
+        RequirePng("--chart", options.ChartPath);
         if (options.Headless && options.ScreenshotPath != null)
             throw new CommandLineException("--screenshot needs the window; it cannot be combined with --headless");
         if (options.TestLevel != null && options.TestLevels != null)
             throw new CommandLineException("--test-level and --test-levels cannot be combined");
         if (options.CsvPath != null && options.TestLevels == null)
             throw new CommandLineException("--csv belongs to --test-levels");
+        if (options.ChartPath != null && options.TestLevels == null)
+            throw new CommandLineException("--chart belongs to --test-levels");
+    }
+
+    static void RequirePng(string option, string path)
+    {
+        if (path != null && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            throw new CommandLineException($"{option} writes a PNG; give a path ending in .png, not '{path}'");
     }
 
     /// <summary>A whole number within [min, max]; the message gives the range, also for numbers too long for an int.</summary>

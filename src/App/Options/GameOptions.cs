@@ -57,4 +57,7 @@ public sealed class GameOptions
     public int Runs { get; set; } = 100;
 
     public string CsvPath { get; set; }
+
+    /// <summary>Where --test-levels draws its balance chart (PNG); null for none.</summary>
+    public string ChartPath { get; set; }
 }

@@ -7,8 +7,9 @@ public static class LevelTestRunner
 
     public static int Run(GameOptions options)
     {
-        return options.TestLevel != null
-            ? LevelTesterCommand.TestLevel(options.TestLevel, options.Runs, options.Seed, Console.Out)
-            : LevelTesterCommand.TestLevels(options.TestLevels, options.Runs, options.Seed, options.CsvPath, Console.Out, Console.Error);
+        if (options.TestLevel != null) return LevelTesterCommand.TestLevel(options.TestLevel, options.Runs, options.Seed, Console.Out);
+        var report = LevelTesterCommand.TestLevels(options.TestLevels, options.Runs, options.Seed, options.CsvPath, Console.Out, Console.Error);
+        if (options.ChartPath == null || report.Library == null) return report.ExitCode;
+        return BalanceChartFile.Write(options.ChartPath, report) ? report.ExitCode : 1;
     }
 }

@@ -30,14 +30,14 @@ public sealed class TextRenderer(FontSet fonts, ITextMeasurer measurer)
         }
     }
 
-    static float HorizontalStart(ScreenRect box, float width, TextAlignment alignment) => alignment switch
+    internal static float HorizontalStart(ScreenRect box, float width, TextAlignment alignment) => alignment switch
     {
         TextAlignment.TopLeft or TextAlignment.Left or TextAlignment.BottomLeft => box.Left,
         TextAlignment.TopRight or TextAlignment.Right or TextAlignment.BottomRight => box.Right - width,
         _ => box.Center.X - width / 2f,
     };
 
-    static float VerticalStart(ScreenRect box, float height, TextAlignment alignment) => alignment switch
+    internal static float VerticalStart(ScreenRect box, float height, TextAlignment alignment) => alignment switch
     {
         TextAlignment.TopLeft or TextAlignment.Top or TextAlignment.TopRight => box.Top,
         TextAlignment.BottomLeft or TextAlignment.Bottom or TextAlignment.BottomRight => box.Bottom - height,

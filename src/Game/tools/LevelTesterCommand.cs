@@ -24,9 +24,9 @@ public static class LevelTesterCommand
     /// it as CSV. The playable levels are tested even when some were refused or missing, but the exit code is then 1.
     /// Seed and timing go to <paramref name="diagnostics"/>, so the table is the same for a seed on every machine.
     /// </summary>
-    public static int TestLevels(string names, int runs, int? seed, string csvPath, TextWriter output, TextWriter diagnostics)
+    public static LevelTestReport TestLevels(string names, int runs, int? seed, string csvPath, TextWriter output, TextWriter diagnostics)
     {
-        if (!checkRuns(runs)) return 1;
+        if (!checkRuns(runs)) return new LevelTestReport(1, null, [], runs, 0);
         var library = LevelLibrary.Load();
         var (levels, missing) = select(library, names);
         var series = seed ?? Environment.TickCount;
@@ -37,7 +37,7 @@ public static class LevelTesterCommand
             $"Level tester: {levels.Count} levels, {runs} runs each, seed {series}, {clock.Elapsed.TotalSeconds:0.0} s"));
         var written = csvPath == null || writeCsv(csvPath, results);
         if (missing > 0) Log.Error($"Level tester: {missing} of the requested levels could not be tested (refused or missing, see above)");
-        return written && missing == 0 && levels.Count > 0 ? 0 : 1;
+        return new LevelTestReport(written && missing == 0 && levels.Count > 0 ? 0 : 1, library, results, runs, series);
     }
 
     /// <summary>The playable levels asked for and how many asked-for levels are refused or unknown.</summary>

@@ -1,0 +1,2 @@
+/// <summary>One level on the balance chart: its short label, its win rate and, for a hard level, its easier version's.</summary>
+public sealed record ChartBar(string Label, double WinRate, bool Hard, double? EasierRate);
