@@ -20,8 +20,8 @@ public static class BookBuilder
         cover.Sprite = new Sprite("ui/window", 170f);
         cover.SortingOrder = 5;
         item.AddComponent<BoxCollider>();
-        page(item, "backgrounds/map_01", -0.22f);
-        page(item, "backgrounds/map_02", 0.22f);
+        page(item, pageArt("forest"), -0.22f);
+        page(item, pageArt(BookView.RiverScene), 0.22f);
         // Above the cover, in the gap of the fence: below it the armchair and the bench leave no room for the longer Russian title.
         var title = new SceneObject("Title", item) { LocalPosition = new Vector2(0f, 0.72f) }.AddComponent<WorldLabel>();
         title.Text = LocalizationRepository.Instance.Get("book_title");
@@ -45,6 +45,8 @@ public static class BookBuilder
         return open;
     }
 
+    static string pageArt(string area) => MapScenes.Areas.Single(a => a.Name == area).Background;
+
     /// <summary>One open page of the book: a map area in miniature.</summary>
     static void page(SceneObject book, string art, float x)
     {
@@ -62,8 +64,8 @@ public static class BookBuilder
         book.forestPos = forestPos;
         book.riverPos = riverPos;
         ShellUi.Text(box, "Title", "book_title", 36f, new Vector2(0.5f, 0f), new Vector2(440f, 56f), new Vector2(0f, 70f));
-        Ui.Picture(box, "Forest", "backgrounds/map_01", ShellUi.Centre, areaSize, forestPos);
-        Ui.Picture(box, "River", "backgrounds/map_02", ShellUi.Centre, areaSize, riverPos);
+        Ui.Picture(box, "Forest", pageArt("forest"), ShellUi.Centre, areaSize, forestPos);
+        Ui.Picture(box, "River", pageArt(BookView.RiverScene), ShellUi.Centre, areaSize, riverPos);
         var head = Ui.Picture(box, "Player", null, ShellUi.Centre, new Vector2(96f, 96f));
         head.SceneObject.AddComponent<TutorialHead>();
         book.playersHead = head.SceneObject.GetComponent<RectTransform>();

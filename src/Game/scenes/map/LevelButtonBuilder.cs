@@ -8,23 +8,23 @@ public static class LevelButtonBuilder
     const float TokenPixelsPerUnit = 30f;
     const int TokenOrder = 10;
 
-    public static LevelButton Build(SceneObject parent, LevelParameters level, int number, Vector2 position)
+    public static LevelButton Build(SceneObject parent, LevelParameters level, int number, Vector2 position, string art = MapArea.DefaultTokens)
     {
         var root = new SceneObject(level.AssetName, parent) { LocalPosition = position };
         var token = root.AddComponent<SpriteRenderer>();
-        token.Sprite = ui("level_button_locked");
+        token.Sprite = look(art + "_locked");
         token.SortingOrder = TokenOrder;
         root.AddComponent<BoxCollider>();
         root.AddComponent<AudioSource>().Clip = AudioLibrary.Get("button_click");
         var button = root.AddComponent<LevelButton>();
         button.Level = level;
         button.Token = token;
-        button.DoneLook = ui("level_button_done");
-        button.CurrentLook = ui("level_button");
-        button.LockedLook = ui("level_button_locked");
+        button.DoneLook = look(art + "_done");
+        button.CurrentLook = look(art);
+        button.LockedLook = look(art + "_locked");
         button.Star = star(root);
         button.EarnedStars = earnedStars(root);
-        (button.StarOn, button.StarOff) = (ui("star"), ui("star_empty"));
+        (button.StarOn, button.StarOff) = (look("ui/star"), look("ui/star_empty"));
         numberLabel(root, number);
         return button;
     }
@@ -33,7 +33,7 @@ public static class LevelButtonBuilder
     {
         var star = new SceneObject("Star", parent) { LocalPosition = new Vector2(1.3f, 1.3f), LocalScale = new Vector2(0.45f, 0.45f) };
         var renderer = star.AddComponent<SpriteRenderer>();
-        renderer.Sprite = ui("star");
+        renderer.Sprite = look("ui/star");
         renderer.SortingOrder = TokenOrder + 2;
         return star;
     }
@@ -60,5 +60,5 @@ public static class LevelButtonBuilder
         text.SortingOrder = MapForeground.Order + 1;
     }
 
-    static Sprite ui(string name) => new("ui/" + name, TokenPixelsPerUnit);
+    static Sprite look(string art) => new(art, TokenPixelsPerUnit);
 }

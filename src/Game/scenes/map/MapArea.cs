@@ -1,9 +1,13 @@
 /// <summary>
-/// One map area content scene: its picture, the level numbers it shows ("level 17" to "level 33"), and
-/// the area its signpost leads on to once the area's last level is won.
+/// One map area content scene: its picture, the level numbers it shows ("level 17" to "level 33"), the
+/// area its signpost leads on to once the area's last level is won, what drifts in front of the map and
+/// the art of its level tokens ("…", "…_done", "…_locked").
 /// </summary>
-public sealed record MapArea(string Name, string Background, int FirstLevel, int LastLevel, string NextArea)
+public sealed record MapArea(string Name, string Background, int FirstLevel, int LastLevel, string NextArea,
+    string Drift = "power/leaf_particle", string Tokens = MapArea.DefaultTokens)
 {
+    public const string DefaultTokens = "ui/level_button";
+
     /// <summary>The level whose win opens the next area: the area's last level, whether or not its file exists yet.</summary>
     public string ExitLevel => LevelName(LastLevel);
 

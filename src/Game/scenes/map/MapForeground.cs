@@ -1,14 +1,14 @@
 using System.Numerics;
 using Engine;
 
-/// <summary>Leaves drifting in front of the map: the layer that shifts furthest while the map scrolls.</summary>
+/// <summary>Leaves or petals drifting in front of the map: the layer that shifts furthest while the map scrolls.</summary>
 public static class MapForeground
 {
     const int LeafCount = 14;
     /// <summary>Sorting order of the leaves: above everything on the map but the level numbers.</summary>
     public const int Order = 30;
 
-    public static SceneObject Build(SceneObject parent, Vector2 picture, string seedName)
+    public static SceneObject Build(SceneObject parent, Vector2 picture, string seedName, string art)
     {
         var layer = new SceneObject("Foreground", parent);
         // Fixed per area so the leaves lie in the same places every visit.
@@ -23,7 +23,7 @@ public static class MapForeground
                 Opacity = 0.85f,
             };
             var renderer = leaf.AddComponent<SpriteRenderer>();
-            renderer.Sprite = new Sprite("power/leaf_particle", MapPicture.PixelsPerUnit * 1.5f);
+            renderer.Sprite = new Sprite(art, MapPicture.PixelsPerUnit * 1.5f);
             renderer.SortingOrder = Order;
         }
         return layer;

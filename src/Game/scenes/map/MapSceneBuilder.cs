@@ -24,8 +24,8 @@ public static class MapSceneBuilder
         root.AddComponent<BoxCollider>().Size = picture;
         var background = backgroundLayer(root, area.Background);
         map.dragZone = background.GetComponent<SpriteRenderer>();
-        var walking = walkingArea(root, levels);
-        map.layers = [background, MapForeground.Build(root, picture, area.Name)];
+        var walking = walkingArea(root, levels, area.Tokens);
+        map.layers = [background, MapForeground.Build(root, picture, area.Name, area.Drift)];
         map.EffectStrength = ForegroundShift;
         walking.player = CharacterBuilder.Build(walking.SceneObject);
         exits(root, area);
@@ -50,7 +50,7 @@ public static class MapSceneBuilder
         return background;
     }
 
-    static WalkingController walkingArea(SceneObject parent, IReadOnlyList<LevelParameters> levels)
+    static WalkingController walkingArea(SceneObject parent, IReadOnlyList<LevelParameters> levels, string tokens)
     {
         var area = new SceneObject("Walking area", parent);
         var path = MapPicture.Path();
@@ -59,7 +59,7 @@ public static class MapSceneBuilder
         var walking = area.AddComponent<WalkingController>();
         walking.Pathline = pathLine(area, StandSpots.WalkingLine(path, spots, beside));
         walking.walkingAreaBounds = bounds(path);
-        walking.Levels = levels.Select((level, i) => LevelButtonBuilder.Build(area, level, number(level, i), spots[i])).ToArray();
+        walking.Levels = levels.Select((level, i) => LevelButtonBuilder.Build(area, level, number(level, i), spots[i], tokens)).ToArray();
         for (var i = 0; i < levels.Count; i++) walking.Levels[i].StandOffset = -beside[i] / walking.UpperScale;
         return walking;
     }

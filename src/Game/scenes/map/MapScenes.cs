@@ -10,8 +10,8 @@ public static class MapScenes
     public static readonly MapArea[] Areas =
     [
         new("tutorial", "backgrounds/map_01", 1, 16, "forest"),
-        new("forest", "backgrounds/map_01", 17, 33, BookView.RiverScene),
-        new(BookView.RiverScene, "backgrounds/map_02", 34, 60, null),
+        new("forest", "backgrounds/map_02", 17, 33, BookView.RiverScene),
+        new(BookView.RiverScene, "backgrounds/map_river", 34, 60, null, "map/petal", "map/lily_button"),
     ];
 
     /// <summary>The one level whose win opens <paramref name="area"/>: the last level of the area whose signpost leads there.</summary>
