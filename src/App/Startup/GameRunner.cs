@@ -31,6 +31,7 @@ public static class GameRunner
             ScreenshotAfter = options.ScreenshotAfter,
             ScreenshotCount = options.ScreenshotCount,
             ScreenshotEvery = options.ScreenshotEvery,
+            KeepSize = options.ScreenshotPath == null,
             ArtFirst = LoadingScene.Art,
         });
         if (!host.Open()) return 1;

@@ -20,6 +20,7 @@ public sealed class RaylibHost : IDisposable
     GlyphShader glyphShader;
     DrawListRenderer renderer;
     int appliedFrameRate;
+    string appliedTitle;
     bool open;
 
     public RaylibHost(EngineRuntime runtime, WindowSettings settings)
@@ -47,14 +48,15 @@ public sealed class RaylibHost : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // No multisampling: the window only ever shows the off-screen target as one quad.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+        var (width, height) = settings.KeepSize ? WindowSize.Load(PreferenceStore.Shared, settings.Width, settings.Height) : (settings.Width, settings.Height);
+        Raylib.InitWindow(width, height, settings.Title);
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened (is a display available?)");
             return false;
         }
         open = true;
-        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         fonts = new FontSet(ContentFolder.Combine("fonts", "DejaVuSans.ttf"));
         var measurer = new FontMeasurer(fonts);
@@ -94,6 +96,7 @@ public sealed class RaylibHost : IDisposable
     public void RunFrame()
     {
         ApplyFrameRate();
+        ApplyTitle();
         var box = WindowBox();
         UploadFinishedArt(box.Scale);
         Guard.Run("A frame", () => StepFrame(box));
@@ -107,7 +110,9 @@ public sealed class RaylibHost : IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F3)) ShowBatches = !ShowBatches;
         mouse.Feed(runtime, box);
         KeyFeed.Feed(runtime);
+        runtime.IsMinimised = Raylib.IsWindowMinimized();
         runtime.Step(FrameStep());
+        if (DesktopKeys.TakeFullscreenToggle(runtime.Keys)) Raylib.ToggleBorderlessWindowed();
         Audio?.Update();
     }
 
@@ -168,6 +173,13 @@ public sealed class RaylibHost : IDisposable
 
     void UploadFinishedArt(float pixelScale) => art.Update(pixelScale, UploadBudgetMs);
 
+    void ApplyTitle()
+    {
+        if (runtime.Title == null || runtime.Title == appliedTitle) return;
+        appliedTitle = runtime.Title;
+        Raylib.SetWindowTitle(appliedTitle);
+    }
+
     void ApplyFrameRate()
     {
         if (runtime.TargetFrameRate == appliedFrameRate) return;
@@ -179,6 +191,7 @@ public sealed class RaylibHost : IDisposable
     {
         if (!open) return;
         open = false;
+        if (settings.KeepSize && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) WindowSize.Save(PreferenceStore.Shared, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (Audio != null)
         {
             AudioDevice.Current = null;

@@ -7,6 +7,9 @@ public sealed record WindowSettings
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
 
+    /// <summary>Open at the size the window had when the last such run closed, and keep the size for the next.</summary>
+    public bool KeepSize { get; init; }
+
     /// <summary>Stop after this many frames; null runs until the window closes or the game quits.</summary>
     public int? Frames { get; init; }
 

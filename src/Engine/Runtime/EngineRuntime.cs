@@ -52,6 +52,12 @@ public sealed class EngineRuntime
     public int TargetFrameRate { get; set; } = 60;
     public bool QuitRequested { get; set; }
 
+    /// <summary>True while the host's window is minimised (set by the host).</summary>
+    public bool IsMinimised { get; set; }
+
+    /// <summary>What the window's title bar should say; null leaves the host's own title.</summary>
+    public string Title { get; set; }
+
     internal FrameClock Time { get; }
     internal SceneCollection Scenes { get; }
     internal RoutineScheduler Routines { get; }

@@ -34,6 +34,24 @@ public sealed class AudioSourceTests : EngineTest
         Assert.Equal(playing, source.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Music_pauses_while_the_window_is_minimised_and_goes_on_after(bool playingBefore)
+    {
+        source.Loop = true;
+        source.SceneObject.AddComponent<PauseWhenMinimised>().Source = source;
+        if (playingBefore) source.Play();
+
+        Runtime.IsMinimised = true;
+        Steps(2);
+        Assert.False(source.IsPlaying);
+
+        Runtime.IsMinimised = false;
+        Steps(2);
+        Assert.Equal(playingBefore, source.IsPlaying);
+    }
+
     [Fact]
     public void Pausing_holds_the_position_and_unpausing_plays_the_rest()
     {

@@ -6,7 +6,7 @@ public static class MusicBed
     public const string Map = "music_map";
     public const string Level = "music_level";
 
-    /// <summary>A looping half-volume source of <paramref name="bed"/> on <paramref name="parent"/> that starts when the scene does.</summary>
+    /// <summary>A looping half-volume source of <paramref name="bed"/> on <paramref name="parent"/> that starts when the scene does and pauses while the window is minimised.</summary>
     public static AudioSource Source(SceneObject parent, string bed)
     {
         var ost = parent.AddComponent<AudioSource>();
@@ -14,6 +14,7 @@ public static class MusicBed
         ost.Loop = true;
         ost.Volume = 0.5f;
         ost.PlayOnAwake = true;
+        parent.AddComponent<PauseWhenMinimised>().Source = ost;
         return ost;
     }
 

@@ -36,6 +36,7 @@ public static class AreaExitBuilder
     {
         var text = new SceneObject("Label", parent) { LocalPosition = position }.AddComponent<WorldLabel>();
         text.Text = LocalizationRepository.Instance.Get(token);
+        text.SceneObject.AddComponent<LocalizeText>().Token = token;
         text.Height = height;
         text.Color = Color.FromHex("#4a2c1d");
         text.SortingOrder = Order + 1;

@@ -25,6 +25,7 @@ public static class BookBuilder
         // Above the cover, in the gap of the fence: below it the armchair and the bench leave no room for the longer Russian title.
         var title = new SceneObject("Title", item) { LocalPosition = new Vector2(0f, 0.72f) }.AddComponent<WorldLabel>();
         title.Text = LocalizationRepository.Instance.Get("book_title");
+        title.SceneObject.AddComponent<LocalizeText>().Token = "book_title";
         title.Height = 0.22f;
         title.Color = Ui.Ink;
         title.SortingOrder = 6;
