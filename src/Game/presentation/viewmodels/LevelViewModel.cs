@@ -103,6 +103,9 @@ public class LevelViewModel : ViewModelBase
     /// <summary>The kind of cell (x, y): the board shows emitters and acceptors, which have no cell view model.</summary>
     public CellType CellTypeAt(int x, int y) => Field.Cells[x, y];
 
+    /// <summary>The direction pieces move through cell (x, y).</summary>
+    public GridPoint FlowAt(int x, int y) => Field.FlowDirections[x, y];
+
     public void TryMove(GridPoint position, GridPoint direction) => playerMove(() => level.TryMove(position, direction));
 
     public void TryActivate(GridPoint point) => playerMove(() => level.TryActivate(point));
