@@ -39,7 +39,7 @@ public static class EditorScene
         var palette = EditorPalettes.Build(canvas, 124f);
         Board(canvas, controller, palette);
         controller.Tabs = Tabs(canvas, controller);
-        controller.Status = EditorUi.Label(canvas, "Status", "", 14f, 14f, 936f, 512f, 20f);
+        controller.Status = EditorUi.Label(canvas, "Status", "", 14f, 22f, 930f, 500f, 20f);
     }
 
     static void Toolbar(SceneObject canvas, EditorController controller)

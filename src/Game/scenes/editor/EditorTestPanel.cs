@@ -48,7 +48,8 @@ public sealed class EditorTestPanel : Component
         if (work == null) return;
         Progress.Value = work.Progress;
         ProgressLabel.Text = work.IsDone ? (work.Result == null ? (work.IsCancelled ? "cancelled" : work.Status) : $"{work.Result.Runs} runs in {work.Result.Seconds:0.00} s") : (work.Status == "" ? "starting" : work.Status);
-        Stale.Text = work.Result != null && EditorSession.TestedVersion != Controller.Editing.Version ? "stale: the level changed since this test" : "";
+        Stale.Text = !work.IsDone && shown != null ? "the result below is the previous test's"
+            : work.Result != null && EditorSession.TestedVersion != Controller.Editing.Version ? "stale: the level changed since this test" : "";
         if (work == shown || !work.IsDone || work.Result == null) return;
         shown = work;
         show(work.Result);
