@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Presentation.Tests.Support;
 
@@ -98,5 +99,54 @@ public class ElementViewTests : BoardTest
         Assert.Subset(looks.ToHashSet(), burst.Select(c => c.TextureName).ToHashSet());
         Assert.Contains(looks[0], burst.Select(c => c.TextureName));
         Assert.All(burst, c => Assert.Equal(blend, c.Blend));
+    }
+
+    [Theory]
+    [InlineData("boom")]
+    [InlineData("double_bomb")]
+    [InlineData("double_disco")]
+    public void A_blast_flashes_and_rings_out_over_the_board_shakes_the_camera_and_clears_itself(string blast)
+    {
+        var piece = PieceAt(1, 1);
+        piece.DataContext.Effect = blast;
+        Steps(3);
+
+        var glows = Runtime.BuildDrawList().Where(c => c.Blend == BlendMode.Additive).Select(c => c.TextureName).ToHashSet();
+        Assert.Superset(new HashSet<string> { "power/flash", "power/shockwave", "power/spark" }, glows);
+        Assert.True(Camera.GetComponent<CameraShake>() is { IsShaking: true }, "the camera does not shake");
+        Assert.Equal(piece.SceneObject.LocalPosition, Field.SceneObject.Find("Blast " + blast).LocalPosition);
+
+        StepSeconds(1.5f);
+        Assert.Null(Field.SceneObject.Find("Blast " + blast));
+        Assert.Equal(Vector2.Zero, Camera.Center);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, false, 0f)]
+    [InlineData(-1f, 0f, true, 0f)]
+    [InlineData(0f, -1f, false, 18f)]
+    [InlineData(-0.6f, 0.8f, true, 14.4f)]
+    public void A_flying_hen_stays_upright_faces_her_way_leans_into_it_and_beats_her_wings(float dx, float dy, bool flipped, float lean)
+    {
+        var piece = PieceAt(2, 1);
+        piece.DataContext.SpecialState = "chicken";
+        Steps(1);
+        piece.DataContext.Rotation = ChickenAim.Rotation(dx, dy);
+        piece.DataContext.AnimationName = PowerClips.ChickenFlyName;
+        var hen = piece.SceneObject.Find("chicken").GetComponent<SpriteRenderer>();
+        var frames = new HashSet<string>();
+
+        for (var i = 0; i < 8; i++)
+        {
+            Steps(1);
+            frames.Add(hen.Sprite.TextureName);
+        }
+
+        Assert.Equal(lean, hen.SceneObject.Rotation, 2);
+        Assert.Equal(flipped, hen.FlipX);
+        Assert.Equal(new HashSet<string> { "power/chicken_fly_up", "power/chicken_fly_down" }, frames);
+        piece.DataContext.AnimationName = "ElementDeletion";
+        Steps(1);
+        Assert.Equal("power/chicken", hen.Sprite.TextureName);
     }
 }

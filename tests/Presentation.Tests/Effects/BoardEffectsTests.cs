@@ -67,21 +67,9 @@ public sealed class BoardEffectsTests : IDisposable
     [Fact]
     public void A_disco_sends_one_ray_per_target_from_its_cell_and_the_rays_are_gone_when_the_targets_are()
     {
-        var disco = level.Elements[0];
-        disco.SpecialState = "disco";
-        var source = new DiscoElement();
-        source.SetElement(new SimpleElement(SimpleElementType.Berry));
-        GridPoint[] targets = [new(1, 1), new(3, 3)];
-        var sender = new BusSender();
-        sender.Send(new CombinationActivatedMessage(EffectsRig.Combo(source, GridPoint.Zero, [GridPoint.Zero, .. targets])));
-        sender.Send(new ElementDeletedMessage(disco, GridPoint.Zero, () => level.Elements.Remove(disco)));
-        foreach (var t in targets)
-        {
-            var piece = level.Elements.First(e => (int)e.X == t.x && (int)e.Y == t.y);
-            sender.Send(new ElementDeletedMessage(piece, t, () => level.Elements.Remove(piece)));
-        }
+        FireDisco();
 
-        Steps((int)(PowerClips.DiscoWindUpLength * 0.9f * 30) + 4);
+        Steps(RaysOut);
         Assert.Equal(2, field.SceneObject.Children.Count(c => c.Name == "DiscoRay"));
 
         while (controller.IsEffectsLive) Steps(1);
@@ -89,6 +77,27 @@ public sealed class BoardEffectsTests : IDisposable
         Assert.DoesNotContain(field.SceneObject.Children, c => c.Name == "DiscoRay");
         Assert.Equal(13, level.Elements.Count);
         Assert.Empty(warnings);
+    }
+
+    [Fact]
+    public void Disco_rays_shine_in_the_colour_of_their_targets_head_for_them_and_leave_sparks_where_they_strike()
+    {
+        var targets = FireDisco();
+        var strikes = new HashSet<SceneObject>();
+
+        Steps(RaysOut);
+        var rays = field.SceneObject.Children.Where(c => c.Name == "DiscoRay").ToList();
+        while (controller.IsEffectsLive)
+        {
+            Steps(1);
+            strikes.UnionWith(field.SceneObject.Children.Where(c => c.Name == "DiscoHit"));
+        }
+
+        Assert.Equal(targets.Select(t => (PieceLight.Of(t.Piece), field.GetDirection(GridPoint.Zero, t.Cell))), rays.Select(r => (r.Tint, r.LocalRotation)));
+        Assert.All(targets, t => Assert.NotEqual(Color.White, PieceLight.Of(t.Piece)));
+        Assert.Equal(
+            targets.Select(t => (field.GetPosition(t.Cell.x, t.Cell.y).X, PieceLight.Of(t.Piece))).OrderBy(h => h.X),
+            strikes.Select(h => (h.LocalPosition.X, h.Tint)).OrderBy(h => h.X));
     }
 
     [Fact]
@@ -121,6 +130,25 @@ public sealed class BoardEffectsTests : IDisposable
         sender.Send(new CombinationActivatedMessage(EffectsRig.Combo(new DoubleRocket(), cell, cell)));
         sender.Send(new ElementDeletedMessage(rocket, cell, () => level.Elements.Remove(rocket)));
         return cell;
+    }
+
+    /// <summary>Frames from a disco's start until its rays are on the way.</summary>
+    static int RaysOut => (int)(PowerClips.DiscoWindUpLength * 0.9f * 30) + 4;
+
+    /// <summary>Fires a disco from the board's corner at two pieces; returns the targets.</summary>
+    List<(GridPoint Cell, ElementViewModel Piece)> FireDisco()
+    {
+        var disco = level.Elements[0];
+        disco.SpecialState = "disco";
+        var source = new DiscoElement();
+        source.SetElement(new SimpleElement(SimpleElementType.Berry));
+        GridPoint[] cells = [new(1, 1), new(3, 3)];
+        var sender = new BusSender();
+        sender.Send(new CombinationActivatedMessage(EffectsRig.Combo(source, GridPoint.Zero, [GridPoint.Zero, .. cells])));
+        sender.Send(new ElementDeletedMessage(disco, GridPoint.Zero, () => level.Elements.Remove(disco)));
+        var targets = cells.Select(t => (t, level.Elements.First(e => (int)e.X == t.x && (int)e.Y == t.y))).ToList();
+        foreach (var (cell, piece) in targets) sender.Send(new ElementDeletedMessage(piece, cell, () => level.Elements.Remove(piece)));
+        return targets;
     }
 
     int SideRocketsDrawn() => runtime.BuildDrawList().Count(c => c.TextureName == "power/rocket_h");

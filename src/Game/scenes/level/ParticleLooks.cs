@@ -65,14 +65,14 @@ public static class ParticleLooks
     /// </summary>
     static ParticleSettings Bits(string main, string second, string light) => new()
     {
-        BurstCount = 11,
+        BurstCount = 9,
         Duration = 0.05f,
-        Lifetime = new FloatRange(0.4f, 0.6f),
+        Lifetime = new FloatRange(0.32f, 0.48f),
         Speed = new FloatRange(1.8f, 3.8f),
         StartSize = new FloatRange(0.22f, 0.34f),
         EndSize = new FloatRange(0.16f, 0.24f),
         SizeOverLife = new AnimationCurve(new Keyframe(0f, 0.6f, Easing.EaseOut), new Keyframe(0.15f, 1.15f), new Keyframe(1f, 0.5f, Easing.EaseIn)),
-        ColorOverLife = new ColorGradient(Color.FromHex(light), Color.White, Color.White.WithAlpha(0.85f), Color.White.WithAlpha(0f)),
+        ColorOverLife = new ColorGradient(Color.FromHex(light), Color.White.WithAlpha(0.9f), Color.White.WithAlpha(0f)),
         AngularSpeed = new FloatRange(-360f, 360f),
         StartRotation = new FloatRange(0f, 360f),
         Gravity = new Vector2(0f, -7f),
