@@ -8,11 +8,11 @@ public static class PieceLight
 {
     static readonly Dictionary<string, Color> ByColour = new()
     {
-        ["green"] = Color.FromHex("#8fe05a"),
-        ["yellow"] = Color.FromHex("#ffd84a"),
-        ["red"] = Color.FromHex("#ff6a50"),
-        ["blue"] = Color.FromHex("#6cc0ff"),
-        ["purple"] = Color.FromHex("#c27cff"),
+        ["green"] = Color.FromHex("#7ad040"),
+        ["yellow"] = Color.FromHex("#ffc820"),
+        ["red"] = Color.FromHex("#ff5038"),
+        ["blue"] = Color.FromHex("#50a8ff"),
+        ["purple"] = Color.FromHex("#a860ff"),
     };
 
     /// <summary>Piece pictures by the disco colour that targets them.</summary>

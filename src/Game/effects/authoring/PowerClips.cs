@@ -60,7 +60,7 @@ public static class PowerClips
         {
             var t = DiscoWindUpLength * i / (pulses * 2);
             var size = i % 2 == 0 ? 1f + 0.05f * i : 1.1f + 0.06f * i;
-            var glow = i % 2 == 0 ? 0.35f * i / (pulses * 2) : 0.55f + 0.45f * i / (pulses * 2);
+            var glow = i % 2 == 0 ? 0.5f * i / (pulses * 2) : 0.7f + 0.3f * i / (pulses * 2);
             clip.Key(AnimatedProperty.ScaleX, t, size, Easing.EaseInOut).Key(AnimatedProperty.ScaleY, t, size, Easing.EaseInOut)
                 .KeyTint(t, Color.Lerp(Color.White, light, glow), Easing.EaseInOut);
         }
