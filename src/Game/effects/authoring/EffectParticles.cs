@@ -24,7 +24,7 @@ public static class EffectParticles
         }, TrailSortingOrder);
         Emitter(root, "Sparks", new ParticleSettings
         {
-            Rate = 140, Loop = true, Lifetime = new FloatRange(0.25f, 0.5f), Speed = new FloatRange(0.8f, 2.2f),
+            Rate = 120, Loop = true, Lifetime = new FloatRange(0.25f, 0.5f), Speed = new FloatRange(0.8f, 2.2f),
             StartSize = new FloatRange(0.25f, 0.42f), EndSize = 0.05f, StartRotation = new FloatRange(0f, 90f),
             ColorOverLife = new ColorGradient(Color.FromHex("#ffffff"), Color.FromHex("#fff0a0"), Color.FromHex("#ff8a3000")),
             SpriteName = "power/spark", Blend = BlendMode.Additive,
@@ -69,7 +69,7 @@ public static class EffectParticles
         var sparks = root.AddComponent<ParticleEffect>();
         sparks.Settings = new ParticleSettings
         {
-            BurstCount = 12, Duration = 0.05f, Lifetime = new FloatRange(0.3f, 0.5f), Speed = new FloatRange(1.5f, 3.5f),
+            BurstCount = 8, Duration = 0.05f, Lifetime = new FloatRange(0.3f, 0.5f), Speed = new FloatRange(1.5f, 3.5f),
             StartSize = new FloatRange(0.28f, 0.42f), EndSize = 0.05f, AngularSpeed = new FloatRange(-300f, 300f),
             ColorOverLife = new ColorGradient(Color.White, Color.FromHex("#f0f0f0"), Color.White.WithAlpha(0f)),
             Sprites = ["power/spark", "power/star"], Blend = BlendMode.Additive,

@@ -82,9 +82,9 @@ public static class ParticleLooks
     /// <summary>A power piece going off where it stands: stars and sparkles in its light.</summary>
     static ParticleSettings PowerPop(string tint) => new()
     {
-        BurstCount = 14,
+        BurstCount = 10,
         Duration = 0.05f,
-        Lifetime = new FloatRange(0.45f, 0.7f),
+        Lifetime = new FloatRange(0.4f, 0.6f),
         Speed = new FloatRange(1.5f, 3.5f),
         StartSize = new FloatRange(0.3f, 0.45f),
         EndSize = 0.1f,
@@ -98,8 +98,8 @@ public static class ParticleLooks
     /// <summary>The lit fuse: sparks fizzing for the half second before the power piece goes.</summary>
     static ParticleSettings Fuse()
     {
-        var fuse = Burst("power/spark", 6, 0.3f, 0.8f, 1.8f, 0.3f, "#fff6c8", "#ffb84400", gravity: -2f);
-        fuse.Rate = 36f;
+        var fuse = Burst("power/spark", 4, 0.3f, 0.8f, 1.8f, 0.3f, "#fff6c8", "#ffb84400", gravity: -2f);
+        fuse.Rate = 14f;
         fuse.Duration = 0.45f;
         fuse.Blend = BlendMode.Additive;
         return fuse;
