@@ -6,7 +6,8 @@ namespace Engine;
 
 /// <summary>
 /// Ints, floats and strings by key, kept in one JSON file. Writes go to a temporary file that is
-/// renamed into place; a damaged file is logged, moved aside and replaced by an empty store.
+/// renamed into place; a damaged file is logged, moved aside and replaced by the last good save,
+/// a copy written after each load that read the file whole.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -21,6 +22,8 @@ public sealed class PreferenceStore
     /// <summary>Replaces the shared store (tests use an in-memory one).</summary>
     public static void UseShared(PreferenceStore store) => shared = store;
 
+    int failedSaves;
+
     /// <summary>A store kept in the given file; null keeps it in memory only.</summary>
     public PreferenceStore(string path)
     {
@@ -29,6 +32,18 @@ public sealed class PreferenceStore
     }
 
     public static PreferenceStore InMemory() => new(null);
+
+    /// <summary>How the values were come by when the store was opened.</summary>
+    public PreferenceLoad Outcome { get; private set; }
+
+    /// <summary>The copy of the last save that was read whole, kept beside the save.</summary>
+    public string LastGoodPath => path == null ? null : System.IO.Path.ChangeExtension(path, ".last-good.json");
+
+    /// <summary>The folder that could not be written, once a save has failed in this session; null while saves succeed.</summary>
+    public string FailedFolder { get; private set; }
+
+    /// <summary>Raised once per session, at the first save that fails, with the folder that could not be written.</summary>
+    public event Action<string> SaveFailed;
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -84,55 +99,74 @@ public sealed class PreferenceStore
         if (path == null) return;
         try
         {
-            var obj = new JsonObject();
-            foreach (var (key, node) in values) obj[key] = node.DeepClone();
-            var temp = path + ".tmp";
-            File.WriteAllText(temp, obj.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
-            File.Move(temp, path, overwrite: true);
+            PreferenceFile.Write(path, values);
+            if (failedSaves > 0) Log.Info($"Preferences saved to {path} again after {failedSaves} failed saves");
+            failedSaves = 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Preferences could not be saved to {path}: {e.Message}");
+            if (failedSaves++ == 0) Log.Error($"Preferences could not be saved to {path}: {e.Message}");
+            if (FailedFolder != null) return;
+            FailedFolder = System.IO.Path.GetDirectoryName(path);
+            SaveFailed?.Invoke(FailedFolder);
         }
     }
 
     void Load()
     {
         if (!File.Exists(path)) return;
-        string text;
+        var current = PreferenceFile.Read(path, out var reason);
+        if (current != null)
+        {
+            Take(current, PreferenceLoad.Loaded);
+            KeepLastGood();
+            return;
+        }
+        var aside = MoveAside();
+        string lastGoodReason = "missing";
+        var lastGood = File.Exists(LastGoodPath) ? PreferenceFile.Read(LastGoodPath, out lastGoodReason) : null;
+        if (lastGood == null)
+        {
+            Outcome = PreferenceLoad.StartedOver;
+            Log.Error($"Preferences file {path} is damaged ({reason}); {aside}; the last good save {LastGoodPath} cannot replace it ({lastGoodReason}); starting empty");
+            return;
+        }
+        Take(lastGood, PreferenceLoad.Restored);
+        Log.Warning($"Preferences file {path} is damaged ({reason}); {aside}; restored from the last good save {LastGoodPath}");
+        Save();
+    }
+
+    void Take(JsonObject obj, PreferenceLoad outcome)
+    {
+        foreach (var (key, node) in obj)
+            if (node != null) values[key] = node.DeepClone();
+        Outcome = outcome;
+    }
+
+    /// <summary>A copy of a save that has just been read whole, for the day the save itself gets damaged.</summary>
+    void KeepLastGood()
+    {
         try
         {
-            text = File.ReadAllText(path);
+            PreferenceFile.Write(LastGoodPath, values);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Preferences could not be read from {path}: {e.Message}");
-            return;
-        }
-        try
-        {
-            if (JsonNode.Parse(text) is not JsonObject obj) throw new JsonException("the top level is not an object");
-            foreach (var (key, node) in obj)
-                if (node != null) values[key] = node.DeepClone();
-        }
-        catch (JsonException e)
-        {
-            values.Clear();
-            MoveAside(e.Message);
+            Log.Warning($"The last good save could not be kept at {LastGoodPath}: {e.Message}");
         }
     }
 
-    void MoveAside(string reason)
+    string MoveAside()
     {
         var aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMddHHmmss}";
         try
         {
             File.Move(path, aside, overwrite: true);
-            Log.Error($"Preferences file {path} is damaged ({reason}); moved aside to {aside} and started empty");
+            return $"moved aside to {aside}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Preferences file {path} is damaged ({reason}) and could not be moved aside: {e.Message}; starting empty");
+            return $"it could not be moved aside ({e.Message})";
         }
     }
 }

@@ -24,7 +24,7 @@ public sealed class PreferenceStoreTests : EngineTest
         Assert.Equal((4, 0.25f, float.PositiveInfinity, "Луг"),
             (reloaded.GetInt("lives"), reloaded.GetFloat("volume"), reloaded.GetFloat("far"), reloaded.GetString("scene")));
         Assert.False(reloaded.HasKey("gone"));
-        Assert.Equal(["preferences.json"], Directory.GetFiles(folder).Select(Path.GetFileName));
+        Assert.Equal(["preferences.json", "preferences.last-good.json"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
     }
 
     [Fact]
@@ -41,7 +41,8 @@ public sealed class PreferenceStoreTests : EngineTest
     [InlineData("{ not json")]
     [InlineData("[1, 2]")]
     [InlineData("")]
-    public void A_damaged_file_is_logged_moved_aside_and_replaced_by_an_empty_store(string damaged)
+    [InlineData("null")]
+    public void A_damaged_file_without_a_last_good_save_is_logged_moved_aside_and_replaced_by_an_empty_store(string damaged)
     {
         File.WriteAllText(FilePath, damaged);
 
@@ -52,6 +53,81 @@ public sealed class PreferenceStoreTests : EngineTest
         var aside = Assert.Single(Directory.GetFiles(folder, "preferences.json.damaged-*"));
         Assert.Equal(damaged, File.ReadAllText(aside));
         Assert.Contains(Errors, e => e.Contains(FilePath) && e.Contains("damaged") && e.Contains(aside));
+        Assert.Equal(PreferenceLoad.StartedOver, store.Outcome);
         Assert.Equal(5, new PreferenceStore(FilePath).GetInt("lives"));
     }
+
+    public static TheoryData<string, string, PreferenceLoad> Damages => new()
+    {
+        { "truncated", "good", PreferenceLoad.Restored },
+        { "random bytes", "good", PreferenceLoad.Restored },
+        { "empty", "good", PreferenceLoad.Restored },
+        { "null", "good", PreferenceLoad.Restored },
+        { "truncated", "truncated", PreferenceLoad.StartedOver },
+        { "random bytes", "empty", PreferenceLoad.StartedOver },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_save_is_restored_from_the_last_good_one_unless_that_is_damaged_too(string damage, string lastGood, PreferenceLoad expected)
+    {
+        var first = new PreferenceStore(FilePath);
+        first.SetInt("Coins", 250);
+        first.SetString("SceneToLoad", "forest");
+        var backup = new PreferenceStore(FilePath).LastGoodPath;
+        var good = File.ReadAllBytes(FilePath);
+        File.WriteAllBytes(FilePath, Damaged(damage, good));
+        if (lastGood != "good") File.WriteAllBytes(backup, Damaged(lastGood, good));
+
+        var store = new PreferenceStore(FilePath);
+
+        Assert.Equal(expected, store.Outcome);
+        var restored = expected == PreferenceLoad.Restored;
+        Assert.Equal(restored ? (250, "forest") : (0, ""), (store.GetInt("Coins"), store.GetString("SceneToLoad")));
+        Assert.Equal(restored ? 250 : 0, new PreferenceStore(FilePath).GetInt("Coins"));
+        Assert.Single(Directory.GetFiles(folder, "preferences.json.damaged-*"));
+        Assert.Contains(Logged, l => l.Message.Contains(FilePath) && l.Message.Contains(backup));
+    }
+
+    [Fact]
+    public void The_last_good_save_is_the_file_as_last_read_whole_and_never_a_half_written_one()
+    {
+        var store = new PreferenceStore(FilePath);
+        Assert.Equal(PreferenceLoad.Fresh, store.Outcome);
+        Assert.False(File.Exists(store.LastGoodPath));
+        store.SetInt("Lives", 3);
+
+        var reopened = new PreferenceStore(FilePath);
+        reopened.SetInt("Lives", 1);
+
+        Assert.Equal(PreferenceLoad.Loaded, reopened.Outcome);
+        Assert.Equal(3, new PreferenceStore(reopened.LastGoodPath).GetInt("Lives"));
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_is_reported_once_and_the_values_stay_in_play()
+    {
+        var store = new PreferenceStore(FilePath);
+        var reported = new List<string>();
+        store.SaveFailed += reported.Add;
+        // A folder where the temporary file should go fails the write even for a user who may write anywhere.
+        Directory.CreateDirectory(FilePath + ".tmp");
+
+        for (var coins = 1; coins <= 3; coins++) store.SetInt("Coins", coins);
+
+        Assert.Equal([folder], reported);
+        Assert.Equal(folder, store.FailedFolder);
+        Assert.Equal(3, store.GetInt("Coins"));
+        Assert.Single(Errors, e => e.StartsWith($"Preferences could not be saved to {FilePath}"));
+    }
+
+    static byte[] Damaged(string damage, byte[] good) => damage switch
+    {
+        "truncated" => good[..(good.Length / 2)],
+        "random bytes" => [0x7b, 0xff, 0x00, 0x9c, 0x22, 0xe2, 0x28, 0xa1],
+        "empty" => [],
+        "null" => "null"u8.ToArray(),
+        _ => throw new ArgumentException(damage),
+    };
 }

@@ -29,7 +29,7 @@ public sealed class UserStateControllerTests : IDisposable
     {
         var state = world.State;
         state.Lives = 3;
-        state.Coins = -40;
+        state.Coins = 40;
         state.Gnomes = 1; state.Chickens = 2; state.Bottles = 3; state.Mushrooms = 4;
         state.SetIsWoman(true);
         state.IsMusicOn = false;
@@ -48,7 +48,7 @@ public sealed class UserStateControllerTests : IDisposable
         world.Restart();
         state = world.State;
 
-        Assert.Equal((3, -40, 1, 2, 3, 4), (state.Lives, state.Coins, state.Gnomes, state.Chickens, state.Bottles, state.Mushrooms));
+        Assert.Equal((3, 40, 1, 2, 3, 4), (state.Lives, state.Coins, state.Gnomes, state.Chickens, state.Bottles, state.Mushrooms));
         Assert.True(state.IsWoman && state.IsCharacterSelected && state.IsSoundsOn);
         Assert.False(state.IsMusicOn || state.Virgin);
         Assert.Equal(("home", "forest"), (state.SceneToLoad, state.ActiveLevel));
@@ -134,7 +134,7 @@ public sealed class UserStateControllerTests : IDisposable
     [Fact]
     public void RestorePeriodStartSurvivesALocaleChange()
     {
-        var start = new DateTime(2026, 11, 3, 21, 4, 9);
+        var start = new DateTime(2026, 3, 11, 21, 4, 9);
         using (new CultureScope("ru-RU")) world.State.CountingTime = start;
         world.LogLines.Clear();
 

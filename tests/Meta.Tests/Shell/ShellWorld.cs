@@ -11,8 +11,14 @@ public sealed class ShellWorld : MetaWorld
     public const string MapScene = GameController.TutorialScene;
 
     /// <param name="buildMap">Lays out the stand-in map; an empty object when not given.</param>
-    public ShellWorld(Action buildMap = null)
+    /// <param name="prepareSave">Leaves files in the data folder before the game opens its save.</param>
+    public ShellWorld(Action buildMap = null, Action<string> prepareSave = null)
     {
+        if (prepareSave != null)
+        {
+            prepareSave(DataDir);
+            Restart();
+        }
         TestLevels.Seed();
         Runtime = new EngineRuntime();
         AudioListener.Volume = 1f;

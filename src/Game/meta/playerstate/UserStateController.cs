@@ -17,6 +17,12 @@ public sealed class UserStateController : Model.ILevelProgress
     const string ShowedTutorialsKey = "showedTutorials";
     const string LevelStarsKey = "levelStars";
 
+    /// <summary>A restore period that starts further ahead than this is a damaged date, not a clock a little fast.</summary>
+    static readonly TimeSpan FarFuture = TimeSpan.FromHours(1);
+
+    /// <summary>Counters a save holds, none below zero. Lives have no upper bound: buying adds five at any count.</summary>
+    static readonly string[] Counters = ["Lives", "Coins", "Gnomes", "Chickens", "Bottles", "Mushrooms"];
+
     static UserStateController _instance;
 
     readonly PreferenceStore store;
@@ -133,19 +139,35 @@ public sealed class UserStateController : Model.ILevelProgress
 
     void Load()
     {
+        foreach (var key in Counters) raiseToZero(key);
         failedAttempts = readTable<int>(FailedAttemptsKey);
         completedLevels = readTable<bool>(CompletedLevelsKey);
         showedTutorials = readTable<bool>(ShowedTutorialsKey);
         levelStars = readTable<int>(LevelStarsKey);
         var text = getString(CountingTimeKey);
-        if (tryParseTime(text, out var time))
+        if (tryParseTime(text, out var time) && time <= GameClock.Now + FarFuture)
         {
             countingTime = time;
+            return;
+        }
+        if (text.Length > 0 && time > GameClock.Now)
+        {
+            Log.Warning($"Saved value {CountingTimeKey} = {text} lies in the future; the restore period starts now");
+            CountingTime = GameClock.Now;
             return;
         }
         // An absent date is the normal first state, not a fault worth a warning.
         if (text.Length > 0) Log.Warning("Bad date format: " + text);
         CountingTime = GameClock.Now;
+    }
+
+    /// <summary>A value a damaged or edited save holds outside its range is pulled back in, so no screen shows it.</summary>
+    void raiseToZero(string key)
+    {
+        var value = getInt(key);
+        if (value >= 0) return;
+        Log.Warning($"Saved value {key} = {value} is out of range (0 or more); using 0");
+        setInt(key, 0);
     }
 
     Dictionary<string, T> readTable<T>(string key) =>

@@ -48,6 +48,7 @@ public static class MainScene
         root.AddComponent<AnalyticsController>();
         root.AddComponent<NotificationController>();
         root.AddComponent<NotificationToast>();
+        root.AddComponent<SaveNoticeBar>();
         root.AddComponent<PurchaseController>();
         Ui.ClickSoundOn(root);
         root.GetComponent<ClickSound>().close = ShellUi.Sound(root, "whoosh");
