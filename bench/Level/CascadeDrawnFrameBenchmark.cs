@@ -25,7 +25,7 @@ public class CascadeDrawnFrameBenchmark
         log = new LogTally();
         runtime = new EngineRuntime();
         host = new RaylibHost(runtime, new WindowSettings { Title = "Cascade benchmark" });
-        if (!host.Open()) throw new InvalidOperationException("no window: run this benchmark with a display or under xvfb-run");
+        host.Open();
         runtime.TargetFrameRate = 0;
         scene = CascadeScene.Load(host.RunFrame);
         while (!host.Art.IsDone) host.RunFrame();

@@ -48,6 +48,20 @@ public sealed class StartupFaultTests
         AssertRefused(run, $"Meadow Match cannot start: the content folder {content} named by MEADOW_CONTENT_DIR does not exist");
     }
 
+    [Theory]
+    [InlineData("", "no display is set; set DISPLAY to a running X display")]
+    [InlineData(":987", "the X display :987 named by DISPLAY does not answer; set DISPLAY to a running X display")]
+    public void A_window_start_without_a_display_is_refused_in_one_line_instead_of_crashing(string display, string expected)
+    {
+        var settings = Settings(AppLocation.ContentFolder, Path.Combine(scratch, "data"));
+        settings["DISPLAY"] = display;
+        settings["WAYLAND_DISPLAY"] = "";
+
+        var run = AppRun.Start(window: false, settings, "--frames", "30");
+
+        AssertRefused(run, "Meadow Match cannot start: " + expected);
+    }
+
     static void AssertRefused(AppRun run, string line)
     {
         Assert.True(run.ExitCode == 3, run.Output);

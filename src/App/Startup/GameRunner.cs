@@ -34,7 +34,7 @@ public static class GameRunner
             KeepSize = options.ScreenshotPath == null,
             ArtFirst = LoadingScene.Art,
         });
-        if (!host.Open()) return 1;
+        host.Open();
         GameEntry.Start(options, new StartServices(() => host.Art.Progress));
         host.Guard.Recover = _ => GameEntry.ReturnToSafeScreen();
         return host.Run() ? 0 : 1;

@@ -42,19 +42,17 @@ public sealed class RaylibHost : IDisposable
 
     public FrameGuard Guard { get; } = new();
 
-    /// <summary>Opens the window, starts rasterising the art and opens the audio device; false when no window could be opened.</summary>
-    public bool Open()
+    /// <summary>Opens the window, starts rasterising the art and opens the audio device; a <see cref="SetupException"/> when no window can be opened.</summary>
+    public void Open()
     {
+        if (DisplayProbe.Problem() is { } problem) throw new SetupException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // No multisampling: the window only ever shows the off-screen target as one quad.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = settings.KeepSize ? WindowSize.Load(PreferenceStore.Shared, settings.Width, settings.Height) : (settings.Width, settings.Height);
         Raylib.InitWindow(width, height, settings.Title);
         if (!Raylib.IsWindowReady())
-        {
-            Log.Error("The window could not be opened (is a display available?)");
-            return false;
-        }
+            throw new SetupException($"the window could not be opened on the display {Environment.GetEnvironmentVariable("DISPLAY")}; set DISPLAY to a running X display");
         open = true;
         Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -67,7 +65,6 @@ public sealed class RaylibHost : IDisposable
         art.Start(ArtStore.ScaleFor(WindowBox().Scale));
         Audio = RaylibAudioDevice.Open();
         if (Audio != null) AudioDevice.Current = Audio;
-        return true;
     }
 
     /// <summary>Runs frames until the window closes, the game quits, the frame limit or the screenshot; false when the screenshot could not be written.</summary>
