@@ -1,11 +1,14 @@
-using System.Runtime.InteropServices;
+using System.Net;
+using System.Net.Sockets;
 
 namespace Engine.RaylibBackend;
 
 /// <summary>
-/// Checks that an X display answers before the window is made. When it does not, the window
-/// library quietly falls back to a platform without drawing and the first texture upload jumps
-/// through a null function: the process dies of a segmentation fault before any log line.
+/// Checks that an X server listens on the display before the window is made. When none does, the
+/// window library quietly falls back to a platform without drawing and the first texture upload
+/// jumps through a null function: the process dies of a segmentation fault before any log line.
+/// The check only knocks on the server's socket: an X client call made before the window library's
+/// own thread set-up would break that set-up.
 /// </summary>
 static class DisplayProbe
 {
@@ -21,36 +24,51 @@ static class DisplayProbe
             return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
                 ? "no display is set; set DISPLAY to a running X display (or start the game under xvfb-run)"
                 : null;
-        return Answers() ? null : $"the X display {display} named by DISPLAY does not answer; set DISPLAY to a running X display";
+        return Answers(display) ? null : $"the X display {display} named by DISPLAY does not answer; set DISPLAY to a running X display";
     }
 
     /// <summary>A display that is still starting (a fresh virtual one) gets two seconds to answer.</summary>
-    static bool Answers()
+    static bool Answers(string display)
     {
+        if (Endpoint(display) is not { } endpoint) return true;
+        for (var attempt = 0; attempt < Attempts; attempt++)
+        {
+            if (Listening(endpoint)) return true;
+            Thread.Sleep(PauseMs);
+        }
+        return false;
+    }
+
+    /// <summary>A local display listens on its socket file or on the abstract socket of the same name.</summary>
+    static bool Listening((string Host, int Number) endpoint)
+    {
+        if (endpoint.Host.Length > 0 && endpoint.Host != "unix") return Connects(new DnsEndPoint(endpoint.Host, 6000 + endpoint.Number));
+        var path = $"/tmp/.X11-unix/X{endpoint.Number}";
+        return Connects(new UnixDomainSocketEndPoint(path)) || Connects(new UnixDomainSocketEndPoint("\0" + path));
+    }
+
+    static bool Connects(EndPoint endpoint)
+    {
+        using var socket = endpoint is UnixDomainSocketEndPoint
+            ? new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified)
+            : new Socket(SocketType.Stream, ProtocolType.Tcp);
         try
         {
-            for (var attempt = 0; attempt < Attempts; attempt++)
-            {
-                var connection = XOpenDisplay(IntPtr.Zero);
-                if (connection != IntPtr.Zero)
-                {
-                    XCloseDisplay(connection);
-                    return true;
-                }
-                Thread.Sleep(PauseMs);
-            }
-            return false;
-        }
-        catch (DllNotFoundException)
-        {
-            // Without the X client library the window library cannot use X either; let it decide.
+            socket.Connect(endpoint);
             return true;
+        }
+        catch (SocketException)
+        {
+            return false;
         }
     }
 
-    [DllImport("libX11.so.6")]
-    static extern IntPtr XOpenDisplay(IntPtr name);
-
-    [DllImport("libX11.so.6")]
-    static extern int XCloseDisplay(IntPtr display);
+    /// <summary>Host and display number of "host:number.screen"; null for a form this check does not know.</summary>
+    static (string Host, int Number)? Endpoint(string display)
+    {
+        var colon = display.LastIndexOf(':');
+        if (colon < 0) return null;
+        var number = display[(colon + 1)..].Split('.')[0];
+        return int.TryParse(number, out var n) ? (display[..colon], n) : null;
+    }
 }
