@@ -20,6 +20,14 @@ public sealed class MapWorld : SceneWorld
         Load(Area.Name, () => Map = MapSceneBuilder.Build(Area, LevelDefinitions));
     }
 
+    /// <summary>The area with levels 1 to <paramref name="levels"/>, the files of <paramref name="refused"/> among them refused.</summary>
+    public void OpenWithRefused(int levels, params int[] refused)
+    {
+        LevelDefinitions = Levels(levels).Where(l => !refused.Contains(MapArea.NumberOf(l.AssetName) ?? 0)).ToArray();
+        var reasons = refused.ToDictionary(n => $"level {n:00}", _ => "Width: missing");
+        Load(Area.Name, () => Map = MapSceneBuilder.Build(Area, LevelDefinitions, reasons));
+    }
+
     /// <summary>Index of the button nearest to the character.</summary>
     public int NearestButton()
     {

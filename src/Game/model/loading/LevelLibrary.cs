@@ -13,12 +13,16 @@ public sealed class LevelLibrary
 
     readonly Dictionary<string, LevelParameters> levels = new(StringComparer.Ordinal);
     readonly List<string> refusals = [];
+    readonly SortedDictionary<string, string> refused = new(StringComparer.Ordinal);
 
     /// <summary>The playable definitions in asset-name order.</summary>
     public IReadOnlyList<LevelParameters> Levels => levels.Values.OrderBy(l => l.AssetName, StringComparer.Ordinal).ToList();
 
     /// <summary>One message per refused file, as logged.</summary>
     public IReadOnlyList<string> Refusals => refusals;
+
+    /// <summary>The asset names of the refused files with the reason, so screens can keep their places.</summary>
+    public IReadOnlyDictionary<string, string> Refused => refused;
 
     public LevelParameters Get(string assetName) => assetName != null && levels.TryGetValue(assetName, out var level) ? level : null;
 
@@ -92,6 +96,7 @@ public sealed class LevelLibrary
     {
         var message = $"Level file '{file}' refused: {problem}";
         refusals.Add(message);
+        refused[Path.GetFileNameWithoutExtension(file)] = problem;
         Log.Error(message);
     }
 }

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Engine;
 
-/// <summary>Lays out a token per playable level, five to a row; a tap opens that level. Shows the current lives and coins.</summary>
+/// <summary>
+/// Lays out a token per level, five to a row; a tap opens that level. A level file that could not be
+/// loaded keeps its place as a closed token, and its reason is listed under the tokens. Shows the current lives and coins.
+/// </summary>
 public sealed class LevelListView : Component
 {
     const int PerRow = 5;
@@ -13,17 +16,49 @@ public sealed class LevelListView : Component
 
     public override void Start()
     {
-        var levels = MainLevels();
-        if (levels.Count == 0) ShellUi.Text(Grid, "Empty", "level_list_empty", 28f, new Vector2(0.5f, 0.1f), new Vector2(440f, 40f));
-        for (var i = 0; i < levels.Count; i++) Token(i, levels[i].AssetName);
+        var names = Names();
+        var refused = GameSession.Levels.Refused;
+        if (names.Count == 0) ShellUi.Text(Grid, "Empty", "level_list_empty", 28f, new Vector2(0.5f, 0.1f), new Vector2(440f, 40f));
+        for (var i = 0; i < names.Count; i++)
+        {
+            if (refused.ContainsKey(names[i])) ClosedToken(i, names[i]);
+            else Token(i, names[i]);
+        }
+        Reasons(refused, (names.Count + PerRow - 1) / PerRow);
     }
 
-    /// <summary>The levels to choose from: easier versions are played in place of their level, not picked.</summary>
-    static List<Model.LevelParameters> MainLevels()
+    /// <summary>
+    /// The levels to choose from, refused files among them in their place so no number shifts; easier
+    /// versions are played in place of their level, not picked.
+    /// </summary>
+    static List<string> Names()
     {
         var all = GameSession.Levels.Levels;
         var easier = all.Select(l => l.EasierVersion).Where(e => e != null).ToHashSet();
-        return all.Where(l => !easier.Contains(l)).ToList();
+        return all.Where(l => !easier.Contains(l)).Select(l => l.AssetName)
+            .Concat(GameSession.Levels.Refused.Keys).Order(StringComparer.Ordinal).ToList();
+    }
+
+    /// <summary>The number a level's token shows: the one in its name ("level 07" → 7), else its place in the list.</summary>
+    static string Number(int index, string levelName) => (MapArea.NumberOf(levelName) ?? index + 1).ToString();
+
+    static Vector2 Place(int index) => new((index % PerRow - (PerRow - 1) / 2f) * Step, index / PerRow * Step + Step / 2f);
+
+    void ClosedToken(int index, string levelName)
+    {
+        var token = Ui.Picture(Grid, levelName, "ui/level_button_locked", new Vector2(0.5f, 0f), new Vector2(80f, 80f), Place(index));
+        Ui.Label(token.SceneObject, "Number", Number(index, levelName), 30f, new Vector2(0.5f, 0.52f), new Vector2(70f, 40f), color: Ui.ButtonInk);
+    }
+
+    /// <summary>One line per refused file under the tokens: which file, and why it could not be loaded.</summary>
+    void Reasons(IReadOnlyDictionary<string, string> refused, int rows)
+    {
+        var line = 0;
+        foreach (var (name, reason) in refused)
+        {
+            var text = LocalizationRepository.Instance.Get(LevelButtonBuilder.NotLoadedToken) + $" — {name}: {reason}";
+            Ui.Label(Grid, "Refused " + name, text, 15f, new Vector2(0.5f, 0f), new Vector2(440f, 40f), new Vector2(0f, rows * Step + 30f + line++ * 42f), Ui.ButtonInk);
+        }
     }
 
     public override void Update()
@@ -37,9 +72,8 @@ public sealed class LevelListView : Component
     void Token(int index, string levelName)
     {
         var done = UserStateController.Instance.IsLevelCompleted(levelName);
-        var position = new Vector2((index % PerRow - (PerRow - 1) / 2f) * Step, index / PerRow * Step + Step / 2f);
-        var button = Ui.IconButton(Grid, levelName, done ? "ui/level_button_done" : "ui/level_button", new Vector2(0.5f, 0f), 80f, position, () => Open(levelName));
-        Ui.Label(button.SceneObject, "Number", (index + 1).ToString(), 30f, new Vector2(0.5f, 0.52f), new Vector2(70f, 40f), color: Ui.ButtonInk);
+        var button = Ui.IconButton(Grid, levelName, done ? "ui/level_button_done" : "ui/level_button", new Vector2(0.5f, 0f), 80f, Place(index), () => Open(levelName));
+        Ui.Label(button.SceneObject, "Number", Number(index, levelName), 30f, new Vector2(0.5f, 0.52f), new Vector2(70f, 40f), color: Ui.ButtonInk);
     }
 
     void Open(string levelName)

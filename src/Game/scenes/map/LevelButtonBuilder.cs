@@ -29,6 +29,28 @@ public static class LevelButtonBuilder
         return button;
     }
 
+    /// <summary>The closed token of a level file that could not be loaded: its number stays on the map, with a line saying why it is closed.</summary>
+    public static SceneObject BuildRefused(SceneObject parent, int number, Vector2 position, string art = MapArea.DefaultTokens)
+    {
+        var root = new SceneObject($"Level {number} (not loaded)", parent) { LocalPosition = position };
+        var token = root.AddComponent<SpriteRenderer>();
+        token.Sprite = look(art + "_locked");
+        token.SortingOrder = TokenOrder;
+        token.Color = new Color(1f, 1f, 1f, 0.6f);
+        numberLabel(root, number);
+        var note = new SceneObject("Not loaded", root) { LocalPosition = new Vector2(0f, 1.9f) };
+        var text = note.AddComponent<WorldLabel>();
+        text.Text = LocalizationRepository.Instance.Get(NotLoadedToken);
+        text.Height = 0.7f;
+        text.Color = Color.FromHex("#7a2e1d");
+        text.Halo = Color.FromHex("#fff4dc");
+        text.SortingOrder = MapForeground.Order + 1;
+        return root;
+    }
+
+    /// <summary>The language-table token of the line on a level that could not be loaded.</summary>
+    public const string NotLoadedToken = "level_not_loaded";
+
     static SceneObject star(SceneObject parent)
     {
         var star = new SceneObject("Star", parent) { LocalPosition = new Vector2(1.3f, 1.3f), LocalScale = new Vector2(0.45f, 0.45f) };

@@ -16,7 +16,8 @@ public static class MapSceneBuilder
     static readonly Vector2 nextAreaPixel = new(450f, 150f);
     static readonly Vector2 previousAreaPixel = new(130f, 1860f);
 
-    public static Paralax Build(MapArea area, IReadOnlyList<LevelParameters> levels)
+    /// <param name="refused">Level files that could not be loaded, by asset name: each keeps its place as a closed button.</param>
+    public static Paralax Build(MapArea area, IReadOnlyList<LevelParameters> levels, IReadOnlyDictionary<string, string> refused = null)
     {
         var root = new SceneObject("Map");
         var map = root.AddComponent<Paralax>();
@@ -24,7 +25,7 @@ public static class MapSceneBuilder
         root.AddComponent<BoxCollider>().Size = picture;
         var background = backgroundLayer(root, area.Background);
         map.dragZone = background.GetComponent<SpriteRenderer>();
-        var walking = walkingArea(root, levels, area.Tokens);
+        var walking = walkingArea(root, levels, RefusedInArea(area, refused), area.Tokens);
         map.layers = [background, MapForeground.Build(root, picture, area.Name, area.Drift)];
         map.EffectStrength = ForegroundShift;
         walking.player = CharacterBuilder.Build(walking.SceneObject);
@@ -50,19 +51,42 @@ public static class MapSceneBuilder
         return background;
     }
 
-    static WalkingController walkingArea(SceneObject parent, IReadOnlyList<LevelParameters> levels, string tokens)
+    static WalkingController walkingArea(SceneObject parent, IReadOnlyList<LevelParameters> levels, IReadOnlyList<int> refused, string tokens)
     {
         var area = new SceneObject("Walking area", parent);
         var path = MapPicture.Path();
-        var spots = MapPicture.Spread(path, levels.Count, FirstButtonAt, LastButtonAt);
+        var places = Places(levels, refused);
+        var spots = MapPicture.Spread(path, places.Count, FirstButtonAt, LastButtonAt);
         var beside = StandSpots.Offsets(spots);
         var walking = area.AddComponent<WalkingController>();
         walking.Pathline = pathLine(area, StandSpots.WalkingLine(path, spots, beside));
         walking.walkingAreaBounds = bounds(path);
-        walking.Levels = levels.Select((level, i) => LevelButtonBuilder.Build(area, level, number(level, i), spots[i], tokens)).ToArray();
-        for (var i = 0; i < levels.Count; i++) walking.Levels[i].StandOffset = -beside[i] / walking.UpperScale;
+        var buttons = new List<LevelButton>();
+        for (var i = 0; i < places.Count; i++)
+        {
+            if (places[i].Level is not { } level)
+            {
+                LevelButtonBuilder.BuildRefused(area, places[i].Number, spots[i], tokens);
+                continue;
+            }
+            var button = LevelButtonBuilder.Build(area, level, places[i].Number, spots[i], tokens);
+            button.StandOffset = -beside[i] / walking.UpperScale;
+            buttons.Add(button);
+        }
+        walking.Levels = [.. buttons];
         return walking;
     }
+
+    /// <summary>Numbers of the area's refused level files ("level 05" that could not be loaded → 5).</summary>
+    static IReadOnlyList<int> RefusedInArea(MapArea area, IReadOnlyDictionary<string, string> refused) =>
+        (refused?.Keys ?? []).Select(MapArea.NumberOf).OfType<int>().Where(area.Holds).ToList();
+
+    /// <summary>The buttons in number order, refused levels among them at their own numbers so none shifts.</summary>
+    static List<(int Number, LevelParameters Level)> Places(IReadOnlyList<LevelParameters> levels, IReadOnlyList<int> refused) =>
+        levels.Select((level, i) => (number(level, i), level))
+            .Concat(refused.Select(n => (n, (LevelParameters)null)))
+            .OrderBy(p => p.Item1)
+            .ToList();
 
     static LineRenderer pathLine(SceneObject parent, Vector2[] path)
     {

@@ -26,7 +26,7 @@ public static class MapScenes
 
     static void build(MapArea area)
     {
-        MapSceneBuilder.Build(area, LevelsOf(area, GameSession.Levels.Levels));
+        MapSceneBuilder.Build(area, LevelsOf(area, GameSession.Levels.Levels), GameSession.Levels.Refused);
         TutorialInstaller.Ensure();
     }
 

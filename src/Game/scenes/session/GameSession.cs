@@ -24,6 +24,9 @@ public static class GameSession
     /// <summary>The playable definitions; a file that cannot be played is refused with a logged reason.</summary>
     public static LevelLibrary Levels => levels ??= LevelLibrary.Load();
 
+    /// <summary>Replaces the level definitions (tests); null reads the content folder again at the next use.</summary>
+    internal static void UseLevels(LevelLibrary library) => levels = library;
+
     public static ElementsConfig ElementsConfig() => new()
     {
         elements = Enum.GetValues<SimpleElementType>()
