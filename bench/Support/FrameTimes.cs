@@ -2,22 +2,44 @@ using System.Diagnostics;
 
 namespace Bench;
 
-/// <summary>Every frame's own duration, so a summary can show the slow frames a mean hides (the frame a move starts in).</summary>
+/// <summary>
+/// Every frame's own duration and the bytes it allocated, so a summary can show the slow frames a mean
+/// hides (the frame a move starts in) and whether steady frames allocate at all.
+/// </summary>
 public sealed class FrameTimes
 {
     readonly List<long> ticks = new(1 << 20);
+    readonly List<long> bytes = new(1 << 20);
+    long startBytes;
 
-    public long Start() => Stopwatch.GetTimestamp();
+    public long Start()
+    {
+        startBytes = GC.GetAllocatedBytesForCurrentThread();
+        return Stopwatch.GetTimestamp();
+    }
 
-    public void Stop(long start) => ticks.Add(Stopwatch.GetTimestamp() - start);
+    public void Stop(long start)
+    {
+        ticks.Add(Stopwatch.GetTimestamp() - start);
+        bytes.Add(GC.GetAllocatedBytesForCurrentThread() - startBytes);
+    }
 
-    /// <summary>Median, 99th percentile and maximum in microseconds.</summary>
+    /// <summary>Forgets the frames so far: the warm-up's first-use work is not steady play.</summary>
+    public void Clear()
+    {
+        ticks.Clear();
+        bytes.Clear();
+    }
+
+    /// <summary>Mean, median, 99th percentile and maximum in microseconds, and the bytes allocated per frame.</summary>
     public string Summary()
     {
         if (ticks.Count == 0) return "none";
         var sorted = ticks.Order().ToArray();
-        return $"median {micro(sorted[sorted.Length / 2]):F0} µs, p99 {micro(sorted[(int)(sorted.Length * 0.99)]):F0} µs, max {micro(sorted[^1]):F0} µs";
+        return $"{sorted.Length} frames: mean {micro(sorted.Average()):F0} µs, median {micro(sorted[sorted.Length / 2]):F0} µs, "
+            + $"p99 {micro(sorted[(int)(sorted.Length * 0.99)]):F0} µs, max {micro(sorted[^1]):F0} µs; "
+            + $"allocated {bytes.Average():F0} B per frame on average, {bytes.Max()} B at most, {bytes.Count(b => b > 0)} frames allocating";
     }
 
-    static double micro(long t) => t * 1e6 / Stopwatch.Frequency;
+    static double micro(double t) => t * 1e6 / Stopwatch.Frequency;
 }

@@ -1,0 +1,32 @@
+using Engine;
+
+namespace Bench;
+
+/// <summary>
+/// A quick look at the cascade frames without the benchmark harness: warms up, then steps the 9 × 9 level
+/// frame by frame and prints the mean, p99 and maximum frame time and the bytes allocated per frame.
+/// </summary>
+public static class CascadeFrameReport
+{
+    public const string Option = "--cascade-report";
+    const int WarmUpFrames = 3000;
+
+    public static void Run(int frames)
+    {
+        BenchSandbox.Use();
+        using var log = new LogTally();
+        var runtime = new EngineRuntime();
+        var scene = CascadeScene.Load(() => runtime.Step(1f / 60f));
+        var times = new FrameTimes();
+        for (var i = 0; i < WarmUpFrames + frames; i++)
+        {
+            if (i == WarmUpFrames) times.Clear();
+            var start = times.Start();
+            scene.BeforeFrame();
+            runtime.Step(1f / 60f);
+            runtime.BuildDrawList();
+            times.Stop(start);
+        }
+        Console.WriteLine($"cascade frames after {WarmUpFrames} warm-up frames, {scene.Moves} moves: {times.Summary()}; GC counts {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}; {log.Summary()}");
+    }
+}
