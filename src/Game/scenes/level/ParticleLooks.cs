@@ -19,9 +19,9 @@ public static class ParticleLooks
         "branches" => Burst("power/leaf_particle", 8, 0.6f, 1.5f, 3f, 0.3f, "#b7e08a", "#5c8a3000", gravity: -5f),
         "vine" => Burst("power/leaf_particle", 8, 0.6f, 1.2f, 2.6f, 0.3f, "#8fd06a", "#3f7a2a00", gravity: -4f),
         "stars" => Burst("power/star", 20, 1.4f, 60f, 160f, 26f, "#fff3a0", "#ffd54a00", gravity: -120f),
-        "goal_sparkle" => Burst("power/star", 12, 0.55f, 60f, 160f, 24f, "#fffbe0", "#ffd54a00", gravity: -90f),
+        "goal_sparkle" => Glitter(14, 0.55f, 60f, 170f, 26f, "#ffd54a", gravity: -90f),
         "confetti" => Confetti(),
-        "star_burst" => Burst("power/star", 14, 0.7f, 80f, 220f, 26f, "#fffbe0", "#ffc83a00", gravity: -200f),
+        "star_burst" => Glitter(18, 0.75f, 90f, 260f, 30f, "#ffc83a", gravity: -200f),
         _ => Burst("power/spark", 6, 0.3f, 1f, 2f, 0.25f, "#ffffff", "#ffffff00"),
     };
 
@@ -94,6 +94,20 @@ public static class ParticleLooks
         Sprites = ["power/star", "power/spark", "power/spark"],
         Blend = BlendMode.Additive,
     };
+
+    /// <summary>
+    /// Stars and sparks that pop out pale gold, deepen into the tint and fade (in screen units: the
+    /// landings on the goal panel and the stars of the win). Drawn over cream panels, so not added
+    /// light, which would vanish there.
+    /// </summary>
+    static ParticleSettings Glitter(int count, float life, float minSpeed, float maxSpeed, float size, string tint, float gravity)
+    {
+        var glitter = Burst("power/star", count, life, minSpeed, maxSpeed, size, "#fff3a0", tint, gravity);
+        glitter.Sprites = ["power/star", "power/star", "power/spark"];
+        glitter.ColorOverLife = new ColorGradient(Color.FromHex("#fff3a0"), Color.FromHex(tint), Color.FromHex(tint).WithAlpha(0f));
+        glitter.SizeOverLife = new AnimationCurve(new Keyframe(0f, 0.5f, Easing.EaseOut), new Keyframe(0.2f, 1.2f), new Keyframe(1f, 0.4f, Easing.EaseIn));
+        return glitter;
+    }
 
     /// <summary>The lit fuse: sparks fizzing for the half second before the power piece goes.</summary>
     static ParticleSettings Fuse()
