@@ -11,6 +11,9 @@ public class AppCommandLineTests
         { "--screenshot out/a.png --shots 8 --every 0.05", o => (o.ScreenshotCount, o.ScreenshotEvery), (8, 0.05f) },
         { "--seed -7 --lang ru", o => (o.Seed, o.Language), ((int?)-7, "ru") },
         { "--gallery", o => o.Gallery, true },
+        { "--editor", o => o.Editor, "" },
+        { "--editor mine --headless", o => (o.Editor, o.Headless), ("mine", true) },
+        { "", o => o.Editor, null },
         { "", o => (o.Headless, o.Frames, o.ScreenshotPath, o.Seed, o.Language), (false, (int?)null, (string)null, (int?)null, (string)null) },
     };
 

@@ -17,13 +17,17 @@ public static class BalanceChart
     static readonly Color Bar = Color.FromHex("#7cbf5a"), HardBar = Color.FromHex("#e0833a"), Easier = Color.FromHex("#3f7fc9");
 
     /// <summary>The bars of every tested level of the sections, with the rates measured for them; untested levels are left out.</summary>
-    public static IReadOnlyList<(string Area, IReadOnlyList<ChartBar> Bars)> Bars(IEnumerable<ChartSection> sections, IEnumerable<LevelTestResult> results)
+    public static IReadOnlyList<(string Area, IReadOnlyList<ChartBar> Bars)> Bars(IEnumerable<ChartSection> sections, IEnumerable<LevelTestResult> results) =>
+        Bars(sections, results.ToDictionary(r => r.AssetName, r => r.WinRate), null);
+
+    /// <summary>The bars of the levels of the sections that have a win rate in percent; the level named <paramref name="highlighted"/> is marked.</summary>
+    public static IReadOnlyList<(string Area, IReadOnlyList<ChartBar> Bars)> Bars(IEnumerable<ChartSection> sections, IReadOnlyDictionary<string, double> rate, string highlighted)
     {
-        var rate = results.ToDictionary(r => r.AssetName, r => r.WinRate);
         return sections
             .Select(s => (s.Name, (IReadOnlyList<ChartBar>)s.Levels.Where(l => rate.ContainsKey(l.AssetName)).Select(l => new ChartBar(
                 l.AssetName.Replace("level ", ""), rate[l.AssetName], l.EasierVersion != null,
-                l.EasierVersion != null && rate.TryGetValue(l.EasierVersion.AssetName, out var easier) ? easier : null)).ToList()))
+                l.EasierVersion != null && rate.TryGetValue(l.EasierVersion.AssetName, out var easier) ? easier : null,
+                l.AssetName == highlighted)).ToList()))
             .Where(s => s.Item2.Count > 0)
             .ToList();
     }
@@ -82,9 +86,22 @@ public static class BalanceChart
         var top = Y(bar.WinRate);
         picture.Add(Rect(new Vector2(x, (top + Y(0)) / 2f), new Vector2(slot * 0.7f, Y(0) - top), bar.Hard ? HardBar : Bar));
         picture.Add(Text(bar.Label, new Vector2(x, Y(0) + 14), 12, Ink));
+        if (bar.Highlighted) DrawHighlight(picture, x, top, slot);
         if (bar.EasierRate is not { } easier) return;
         picture.Add(Line(new Vector2(x, top), new Vector2(x, Y(easier)), 2, Easier));
         picture.Add(Diamond(new Vector2(x, Y(easier)), Math.Min(slot * 0.55f, 14), Easier));
+    }
+
+    /// <summary>A frame round the bar and a marker above it, in the ink colour so it reads over either band.</summary>
+    static void DrawHighlight(DrawList picture, float x, float top, float slot)
+    {
+        var half = Math.Max(slot * 0.45f, 6f);
+        var (left, right, up, down) = (x - half, x + half, top - 6, Y(0) + 2);
+        picture.Add(Line(new Vector2(left, up), new Vector2(right, up), 3, Ink));
+        picture.Add(Line(new Vector2(right, up), new Vector2(right, down), 3, Ink));
+        picture.Add(Line(new Vector2(right, down), new Vector2(left, down), 3, Ink));
+        picture.Add(Line(new Vector2(left, down), new Vector2(left, up), 3, Ink));
+        picture.Add(Diamond(new Vector2(x, up - 14), 12, Ink));
     }
 
     static void DrawLegend(DrawList picture)

@@ -209,6 +209,13 @@ public sealed class EditorSceneTests : EngineTest, IDisposable
         Assert.StartsWith("Win stats:", text("Statistics"));
         Assert.NotEmpty(find("Histogram").Children);
         Assert.Equal("", text("Test stale"));
+        click("Chart");
+        var chart = find("Chart window", "Chart").GetComponent<PictureView>();
+        Assert.Contains(chart.Picture, c => c.Kind == DrawKind.Line && c.LineWidth == 3);
+        Assert.StartsWith("Recorded bot win rates in map order; level 01 marked at ", text("Chart title"));
+        click("Close chart");
+        Steps(1);
+
         click("hole swatch");
         drag(new GridPoint(8, 8), new GridPoint(8, 8));
         Assert.Equal("stale: the level changed since this test", text("Test stale"));

@@ -44,4 +44,23 @@ public class BalanceChartTests
         var diamond = Assert.Single(picture, c => c.Kind == DrawKind.Rectangle && c.Rotation == 45 && c.Center.X == bars[1].Center.X);
         Assert.Equal(zero - 0.8f * full, diamond.Center.Y, 0.01f);
     }
+
+    [Fact]
+    public void The_level_named_for_highlighting_is_the_one_bar_framed_and_marked()
+    {
+        ChartSection[] sections = [new("tutorial", [Level("level 01"), Level("level 02")])];
+        var rates = new Dictionary<string, double> { ["level 01"] = 90, ["level 02"] = 40 };
+
+        var areas = BalanceChart.Bars(sections, rates, "level 02");
+        var picture = BalanceChart.Draw(areas, "Balance");
+
+        Assert.Equal([false, true], areas[0].Bars.Select(b => b.Highlighted));
+        var framed = picture.Where(c => c.Kind == DrawKind.Line && c.LineWidth == 3).ToList();
+        Assert.Equal(4, framed.Count);
+        var zero = picture.Single(t => t.Kind == DrawKind.Text && t.Text == "0 %").Center.Y;
+        var bar = picture.Where(c => c.Kind == DrawKind.Rectangle && c.Rotation == 0 && Math.Abs(c.Center.Y + c.Size.Y / 2 - zero) < 0.01f)
+            .OrderBy(c => c.Center.X).Last();
+        Assert.All(framed, l => Assert.InRange((l.Start.X + l.End.X) / 2, bar.Center.X - bar.Size.X, bar.Center.X + bar.Size.X));
+        Assert.Single(picture, c => c.Kind == DrawKind.Rectangle && c.Rotation == 45 && c.Center.X == bar.Center.X);
+    }
 }

@@ -57,10 +57,11 @@ public static class EditorScene
         {
             ("Play", controller.Play), ("Check", () => open(controller, "Check", controller.RunCheck)),
             ("Test", () => open(controller, "Test", controller.RunTest)), ("Tune", () => open(controller, "Tune", null)),
+            ("Chart", () => EditorChartWindow.Open(controller)),
         };
         for (var i = 0; i < actions.Length; i++)
             EditorUi.Button(canvas, actions[i].Caption, actions[i].Caption, i == 0 ? "ui/button_green" : "ui/button_orange",
-                12f + i * 130f, 74f, 126f, 40f, actions[i].Click);
+                12f + i * 104f, 74f, 100f, 40f, actions[i].Click);
     }
 
     static void open(EditorController controller, string page, Action run)
