@@ -17,7 +17,7 @@ public static class BlastLooks
         // The larger the blast, the fainter its flash: added up over many cells it would white out the board.
         new("boom", 1f, "#fff2c0e6", "#ffe6a0", "#ffd86a", 14, 0.12f, false),
         new("double_bomb", 1.7f, "#ffe8b0b0", "#ffc070e0", "#ffb040", 24, 0.22f, false),
-        new("double_disco", 2.3f, "#ffd8ff80", "#d890ffb0", "#ff9ae8", 30, 0.26f, true),
+        new("double_disco", 2.3f, "#ffd8ff48", "#d890ffb0", "#ff9ae8", 30, 0.26f, true),
     ];
 
     static readonly Dictionary<string, Template> Templates = Recipes.ToDictionary(r => r.Name, Build);
