@@ -9,6 +9,7 @@ using Model;
 public sealed class WholeJourneyTests : IDisposable
 {
     const int Seed = 60;
+    const int LastLevel = 60;
     const int AttemptsCap = 15;
     const int TurnsCap = 500;
     readonly JourneyWorld world;
@@ -31,7 +32,7 @@ public sealed class WholeJourneyTests : IDisposable
     public void ANewPlayerPlaysFromThePickerThroughEveryLevelToTheLastDecoration()
     {
         var journey = MapScenes.Areas.SelectMany(a => MapScenes.LevelsOf(a, GameSession.Levels.Levels).Select(l => (Area: a, Level: l))).ToList();
-        Assert.Equal(Enumerable.Range(1, journey.Count), journey.Select(s => MapArea.NumberOf(s.Level.AssetName).Value));
+        Assert.Equal(Enumerable.Range(1, LastLevel), journey.Select(s => MapArea.NumberOf(s.Level.AssetName).Value));
         pickCharacter();
         var unlocked = new List<string>();
 
@@ -46,7 +47,7 @@ public sealed class WholeJourneyTests : IDisposable
         var promised = journey.Select(s => s.Level.UnlockReplaceable).Where(id => !string.IsNullOrEmpty(id)).ToList();
         Assert.Equal(promised, unlocked);
         homeShowsUnlocked(promised);
-        if (journey.Count == 60) Assert.Equal(HomeSceneBuilder.Decorations.Select(d => d.Id).Order(), unlocked.Order());
+        Assert.Equal(HomeSceneBuilder.Decorations.Select(d => d.Id).Order(), unlocked.Order());
         Assert.Empty(world.Errors);
     }
 
