@@ -13,7 +13,7 @@ public class GallerySceneTests
         var device = new NullAudioDevice();
         AudioDevice.Current = device;
         var progress = 0f;
-        GameEntry.Start(new GameOptions { Gallery = true }, new StartServices(() => progress));
+        GameEntry.Start(new GameOptions { Gallery = true }, new StartServices(() => progress, () => progress));
 
         Step(runtime, 30);
         Assert.True(SceneManager.IsLoaded(LoadingScene.Name));

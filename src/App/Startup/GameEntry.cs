@@ -19,12 +19,16 @@ public static class GameEntry
         LevelTesterScene.Register();
         EditorScene.Register();
         var plan = FirstScene(options);
-        if (plan.WholeGame) ShellScenes.Register(services.ArtProgress);
+        // The start screen waits only for its own art; the rest arrives while the player reads it.
+        if (plan.WholeGame) ShellScenes.Register(services.FirstArtProgress);
         else LoadingScene.Register(services.ArtProgress, plan.AfterLoading);
         safeScene = plan.Safe;
         new SceneObject("Scene switcher").AddComponent<SceneSwitcher>();
         SceneSwitcher.Instance.SwitchTo(plan.Start);
     }
+
+    /// <summary>The art the first screens show (the start screen or the loading bar), rasterised before the rest.</summary>
+    public static IReadOnlyList<string> FirstArt { get; } = StartupScene.Art.Union(LoadingScene.Art).ToArray();
 
     /// <summary>
     /// The scene a run opens with, the one the loading bar hands over to, and the one it falls back to after a

@@ -16,7 +16,7 @@ public static class GameRunner
 
     static int RunHeadless(EngineRuntime runtime, GameOptions options)
     {
-        GameEntry.Start(options, new StartServices(() => 1f));
+        GameEntry.Start(options, new StartServices(() => 1f, () => 1f));
         var frames = new HeadlessHost(runtime).Run(options.Frames ?? int.MaxValue);
         Log.Info($"Headless run ended after {frames} frames");
         return 0;
@@ -32,10 +32,10 @@ public static class GameRunner
             ScreenshotCount = options.ScreenshotCount,
             ScreenshotEvery = options.ScreenshotEvery,
             KeepSize = options.ScreenshotPath == null,
-            ArtFirst = LoadingScene.Art,
+            ArtFirst = GameEntry.FirstArt,
         });
         host.Open();
-        GameEntry.Start(options, new StartServices(() => host.Art.Progress));
+        GameEntry.Start(options, new StartServices(() => host.Art.Progress, () => host.Art.FirstProgress));
         host.Guard.Recover = _ => GameEntry.ReturnToSafeScreen();
         return host.Run() ? 0 : 1;
     }

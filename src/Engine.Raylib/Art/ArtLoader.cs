@@ -14,14 +14,19 @@ public sealed class ArtLoader
     readonly string root;
     readonly float scale;
     readonly HashSet<string> first;
+    readonly IReadOnlyList<(string Name, int Width, int Height)> made;
     volatile AtlasLayout layout;
     int failed;
     int taken;
     int firstDone;
 
-    /// <summary>A loader for the SVGs under <paramref name="root"/>; the names in <paramref name="firstNames"/> are rasterised before the rest.</summary>
-    public ArtLoader(RasterCache cache, string root, float scale, IEnumerable<string> firstNames = null)
+    /// <summary>
+    /// A loader for the SVGs under <paramref name="root"/>; the names in <paramref name="firstNames"/> are rasterised
+    /// before the rest. Pictures made elsewhere (<paramref name="madePictures"/>: the glyph atlases) get their places in the layout.
+    /// </summary>
+    public ArtLoader(RasterCache cache, string root, float scale, IEnumerable<string> firstNames = null, IReadOnlyList<(string Name, int Width, int Height)> madePictures = null)
     {
+        made = madePictures ?? [];
         this.cache = cache;
         this.root = root;
         this.scale = scale;
@@ -61,7 +66,9 @@ public sealed class ArtLoader
 
     void Run()
     {
-        layout = AtlasLayout.PackArt(Names, DeclaredSize, scale);
+        var packed = AtlasLayout.PackArt(Names, DeclaredSize, scale, made);
+        Log.Info($"Art at scale {scale:0.###} laid out in {packed.Pages.Count} atlas pages: {string.Join(", ", packed.Pages.Select(p => $"{p.Group} {p.Width} x {p.Height}"))}");
+        layout = packed;
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
         // One name at a time, in order, so the first names are really done first.
         var queue = Partitioner.Create(Names, EnumerablePartitionerOptions.NoBuffering);

@@ -7,7 +7,7 @@ namespace Engine.RaylibBackend;
 /// settles at another scale, the art is rasterised again for it in the background and swapped in
 /// once complete; until then the old atlases keep drawing.
 /// </summary>
-public sealed class ArtStore(RasterCache cache, string root, IReadOnlyList<string> first) : IDisposable
+public sealed class ArtStore(RasterCache cache, string root, IReadOnlyList<string> first, FontSet fonts) : IDisposable
 {
     const double SettleSeconds = 0.5;
     const float ScaleStep = 0.125f;
@@ -25,7 +25,7 @@ public sealed class ArtStore(RasterCache cache, string root, IReadOnlyList<strin
 
     public void Start(float scale)
     {
-        Loader = new ArtLoader(cache, root, scale, first);
+        Loader = new ArtLoader(cache, root, scale, first, fonts.Atlases);
         Loader.Start();
         wantedScale = scale;
     }
@@ -37,7 +37,7 @@ public sealed class ArtStore(RasterCache cache, string root, IReadOnlyList<strin
     public void Update(float pixelScale, double budgetMs)
     {
         var clock = Stopwatch.StartNew();
-        Textures ??= Loader.Layout is { } layout ? new TextureLibrary(layout) : null;
+        Textures ??= Library(Loader);
         if (Textures != null) Take(Loader, Textures, clock, budgetMs);
         if (Textures != null) Textures.AllArrived = Loader.IsDone;
         Rescale(ScaleFor(pixelScale), clock, budgetMs);
@@ -53,11 +53,11 @@ public sealed class ArtStore(RasterCache cache, string root, IReadOnlyList<strin
         }
         if (nextLoader == null && Loader.IsDone && wantedScale != Loader.Scale && now - wantedSince >= SettleSeconds)
         {
-            nextLoader = new ArtLoader(cache, root, wantedScale, first);
+            nextLoader = new ArtLoader(cache, root, wantedScale, first, fonts.Atlases);
             nextLoader.Start();
         }
         if (nextLoader == null) return;
-        nextTextures ??= nextLoader.Layout is { } layout ? new TextureLibrary(layout) : null;
+        nextTextures ??= Library(nextLoader);
         if (nextTextures == null) return;
         Take(nextLoader, nextTextures, clock, budgetMs);
         if (!nextLoader.IsDone) return;
@@ -66,6 +66,15 @@ public sealed class ArtStore(RasterCache cache, string root, IReadOnlyList<strin
         Textures.AllArrived = true;
         (nextLoader, nextTextures) = (null, null);
         Log.Info($"Art rasterised again at scale {Loader.Scale:0.###} for the resized window");
+    }
+
+    /// <summary>The loader's atlases once it has laid them out, with the glyph atlases uploaded first; null before.</summary>
+    TextureLibrary Library(ArtLoader loader)
+    {
+        if (loader.Layout is not { } layout) return null;
+        var textures = new TextureLibrary(layout);
+        fonts.UploadInto(textures);
+        return textures;
     }
 
     static void Take(ArtLoader loader, TextureLibrary textures, Stopwatch clock, double budgetMs)

@@ -14,6 +14,7 @@ public sealed class TextureLibrary : IDisposable
     readonly AtlasLayout layout;
     readonly Texture2D?[] pages;
     readonly int[] pending;
+    bool allArrived;
 
     public TextureLibrary(AtlasLayout layout)
     {
@@ -22,8 +23,21 @@ public sealed class TextureLibrary : IDisposable
         pending = Enumerable.Range(0, layout.Pages.Count).Select(layout.PictureCount).ToArray();
     }
 
-    /// <summary>Once all art has arrived, a name still missing is worth a warning (before that it may just be on its way).</summary>
-    public bool AllArrived { get; set; }
+    /// <summary>
+    /// Once all art has arrived, a name still missing is worth a warning (before that it may just be on its way),
+    /// and a mipmapped page that lost a picture to a broken file gets its mipmaps all the same.
+    /// </summary>
+    public bool AllArrived
+    {
+        get => allArrived;
+        set
+        {
+            if (value && !allArrived)
+                for (var i = 0; i < pages.Length; i++)
+                    if (pending[i] > 0 && layout.Pages[i].Mipmapped && pages[i] != null) Mipmap(i);
+            allArrived = value;
+        }
+    }
 
     /// <summary>Copies the picture with its margin into its page and frees its pixels.</summary>
     public unsafe void Upload(RasterImage image)

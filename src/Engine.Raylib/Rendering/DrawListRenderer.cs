@@ -6,10 +6,10 @@ namespace Engine.RaylibBackend;
 /// <summary>
 /// Draws a frame's draw list in its order into the current target. Commands are in logical screen
 /// units; <c>pixelScale</c> says how many target pixels one unit covers (needed for clipping).
-/// Sprites draw from their atlas regions and shapes from the bound atlas's white patch, so a run of
-/// commands on one atlas stays one batch; the tally counts what the frame cost.
+/// Sprites and text draw from their atlas regions and shapes from the bound atlas's white patch, so a
+/// run of commands on one atlas stays one batch; the tally counts what the frame cost.
 /// </summary>
-public sealed class DrawListRenderer(TextRenderer text, GlyphShader shader)
+public sealed class DrawListRenderer(TextRenderer text)
 {
     const int CapQuads = 36;
     readonly BatchTally tally = new();
@@ -29,7 +29,6 @@ public sealed class DrawListRenderer(TextRenderer text, GlyphShader shader)
         pixelScale = scale;
         tally.Reset();
         bound = default;
-        shader.Begin();
         foreach (var command in commands)
         {
             if (command.Color.A <= 0f) continue;
@@ -39,7 +38,6 @@ public sealed class DrawListRenderer(TextRenderer text, GlyphShader shader)
         }
         SetClip(null);
         SetBlend(BlendMode.Alpha);
-        shader.End();
         LastFrame = tally.Counts;
     }
 
@@ -77,15 +75,12 @@ public sealed class DrawListRenderer(TextRenderer text, GlyphShader shader)
         return new Rectangle(region.X + part.X * sx, region.Y + part.Y * sy, part.Width * sx, part.Height * sy);
     }
 
-    /// <summary>Text draws on the bound texture (the shader samples the glyph atlases), so it switches nothing.</summary>
     void DrawText(DrawCommand command)
     {
         var quads = DrawListBatches.GlyphQuads(command.Text ?? "");
         if (quads == 0 || command.FontSize <= 0) return;
-        if (bound.Id == 0) Note(Plain(), command, quads);
-        else tally.Note(BatchTally.AnyTexture, command.Clip, command.Blend, quads);
-        text.Draw(command, bound.Id, shader.Bind);
-        shader.Bind();
+        var glyphs = text.Draw(command);
+        if (glyphs.Id != 0) Note(glyphs, command, quads);
     }
 
     void DrawRectangle(DrawCommand command)
@@ -143,7 +138,6 @@ public sealed class DrawListRenderer(TextRenderer text, GlyphShader shader)
         if (blend == activeBlend) return;
         activeBlend = blend;
         BlendStates.Use(blend);
-        shader.Bind();
     }
 
     void SetClip(ScreenRect? clip)
@@ -151,17 +145,12 @@ public sealed class DrawListRenderer(TextRenderer text, GlyphShader shader)
         if (clip == activeClip) return;
         if (activeClip != null) Raylib.EndScissorMode();
         activeClip = clip;
-        if (clip is not { } rect)
-        {
-            shader.Bind();
-            return;
-        }
+        if (clip is not { } rect) return;
         // Rounded edges, so neighbouring clips share their edges exactly, without gaps or overdrawn seams.
         var left = (int)MathF.Round(rect.Left * pixelScale);
         var top = (int)MathF.Round(rect.Top * pixelScale);
         var right = (int)MathF.Round(rect.Right * pixelScale);
         var bottom = (int)MathF.Round(rect.Bottom * pixelScale);
         Raylib.BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
-        shader.Bind();
     }
 }

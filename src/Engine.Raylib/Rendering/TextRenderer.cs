@@ -4,18 +4,17 @@ using Raylib_cs;
 namespace Engine.RaylibBackend;
 
 /// <summary>
-/// Draws text commands: lines broken at newlines and the wrap width, placed in the box by the alignment,
-/// as glyph quads on the bound texture that the <see cref="GlyphShader"/> reads from the glyph atlases.
+/// Draws text commands: lines broken at newlines and the wrap width, placed in the box by the alignment.
+/// The glyphs lie in the UI atlas, so text between UI pictures switches no texture.
 /// </summary>
 public sealed class TextRenderer(FontSet fonts, ITextMeasurer measurer)
 {
-    /// <summary>Draws the text on <paramref name="texture"/>; <paramref name="flushed"/> runs when Raylib had to flush its batch.</summary>
-    public void Draw(DrawCommand command, uint texture, Action flushed)
+    /// <summary>Draws the text and returns the texture its glyphs came from (none while the atlas is not made yet).</summary>
+    public Texture2D Draw(DrawCommand command)
     {
         var size = command.FontSize;
-        var slot = fonts.Slot(size);
         var font = fonts.Pick(size);
-        var shift = GlyphShader.Shift(slot);
+        if (font.Texture.Id == 0) return font.Texture;
         var lines = TextWrap.Lines(command.Text, size, command.WrapWidth, measurer);
         var box = ScreenRect.FromCenter(command.Center, command.Size);
         var lineHeight = measurer.Measure("", size).Y;
@@ -26,8 +25,9 @@ public sealed class TextRenderer(FontSet fonts, ITextMeasurer measurer)
             var width = measurer.Measure(lines[i], size).X;
             var position = new Vector2(HorizontalStart(box, width, command.Alignment), top + i * lineHeight + (lineHeight - size) / 2f);
             // Rotation turns every line about the centre of the box.
-            GlyphQuads.Line(font, shift, texture, lines[i], command.Center, command.Center - position, -command.Rotation, size, color, flushed);
+            Raylib.DrawTextPro(font, lines[i], command.Center, command.Center - position, -command.Rotation, size, FontSet.Spacing, color);
         }
+        return font.Texture;
     }
 
     internal static float HorizontalStart(ScreenRect box, float width, TextAlignment alignment) => alignment switch

@@ -4,59 +4,144 @@ using Raylib_cs;
 namespace Engine.RaylibBackend;
 
 /// <summary>
-/// The UI font rasterised at a few pixel sizes; each text is drawn from the smallest atlas that is
-/// at least as large as it appears on screen, so text stays sharp when the window grows.
-/// Without the font file Raylib's built-in font is used (Latin only) and that is logged.
+/// The UI font rasterised at a few pixel sizes; each text is drawn from the smallest size that is at
+/// least as large as it appears on screen, so text stays sharp when the window grows. The glyph atlas
+/// of each size is a picture of its own ("glyphs/24") packed into the UI atlas page, so text drawn
+/// between UI pictures stays in their batch. Without the font file Raylib's built-in font is used
+/// (Latin only, its own texture) and that is logged.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
-    static readonly int[] AtlasSizes = [24, 48, 96];
+    static readonly int[] Sizes = [24, 48, 96];
+    const int GlyphPadding = 4;
     public const float Spacing = 0f;
-    readonly List<(int Size, Font Font)> fonts = new();
-    readonly bool ownsFonts;
+    readonly List<Baked> fonts = [];
+    readonly byte[] ttf;
 
     public FontSet(string ttfPath)
     {
         if (!File.Exists(ttfPath))
         {
             Log.Error($"Font {ttfPath} is missing; texts fall back to a Latin-only font");
-            fonts.Add((10, Raylib.GetFontDefault()));
+            fonts.Add(new Baked(10, Raylib.GetFontDefault(), null));
             return;
         }
-        var codepoints = FontCodepoints.All;
-        foreach (var size in AtlasSizes)
-        {
-            var font = Raylib.LoadFontEx(ttfPath, size, codepoints, codepoints.Length);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            fonts.Add((size, font));
-        }
-        ownsFonts = true;
+        ttf = File.ReadAllBytes(ttfPath);
+        foreach (var size in Sizes) fonts.Add(Bake(size));
     }
 
     /// <summary>How many screen pixels one logical unit covers; set by the window each frame.</summary>
     public float PixelScale { get; set; } = 1f;
 
-    public Font Pick(float fontSize) => fonts[Slot(fontSize)].Font;
+    /// <summary>The glyph atlases as pictures for the atlas layout: name and pixel size.</summary>
+    public IReadOnlyList<(string Name, int Width, int Height)> Atlases =>
+        ttf == null ? [] : fonts.Select(f => (AtlasName(f.Size), f.AtlasWidth, f.AtlasHeight)).ToList();
 
-    /// <summary>Which of the atlases a text of this size draws from (its place in <see cref="GlyphTextures"/>).</summary>
-    public int Slot(float fontSize)
+    public static string AtlasName(int size) => $"{AtlasGroups.GlyphPrefix}{size}";
+
+    public Font Pick(float fontSize)
     {
         var pixels = fontSize * PixelScale;
-        for (var i = 0; i < fonts.Count; i++)
-            if (fonts[i].Size >= pixels) return i;
-        return fonts.Count - 1;
+        foreach (var baked in fonts)
+            if (baked.Size >= pixels) return baked.Font;
+        return fonts[^1].Font;
     }
-
-    /// <summary>The glyph atlases, smallest first.</summary>
-    public IReadOnlyList<Texture2D> GlyphTextures => fonts.Select(f => f.Font.Texture).ToList();
 
     public Vector2 Measure(string text, float fontSize) =>
         string.IsNullOrEmpty(text) ? new Vector2(0, fontSize) : Raylib.MeasureTextEx(Pick(fontSize), text, fontSize, Spacing);
 
+    /// <summary>Uploads the glyph atlases into their places in <paramref name="textures"/> and points the fonts there.</summary>
+    public unsafe void UploadInto(TextureLibrary textures)
+    {
+        if (ttf == null) return;
+        foreach (var baked in fonts)
+        {
+            var image = baked.TakeAtlas();
+            if (image == null)
+            {
+                // A second upload (the art rescaled): the atlas is baked again, its font thrown away.
+                var again = Bake(baked.Size);
+                image = again.TakeAtlas();
+                Free(again.Font);
+            }
+            textures.Upload(image);
+            if (textures.TryGet(AtlasName(baked.Size), out var page, out var region)) baked.PointInto(page, new Vector2(region.X, region.Y));
+        }
+    }
+
+    /// <summary>The font at <paramref name="size"/> with its glyph atlas as an RGBA picture (white, coverage in alpha) in a clear margin.</summary>
+    unsafe Baked Bake(int size)
+    {
+        var codepoints = FontCodepoints.All;
+        GlyphInfo* glyphs;
+        fixed (byte* data = ttf)
+        fixed (int* points = codepoints)
+            glyphs = Raylib.LoadFontData(data, ttf.Length, size, points, codepoints.Length, FontType.Default);
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
+        // The glyphs' own images are not needed once the atlas holds them.
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
+        var picture = new RasterImage(AtlasName(size), atlas.Width, atlas.Height, AtlasLayout.Padding);
+        picture.Bitmap.Erase(SkiaSharp.SKColors.Transparent);
+        var row = atlas.Width * 4;
+        for (var y = 0; y < atlas.Height; y++)
+            Buffer.MemoryCopy((byte*)atlas.Data + y * row, (byte*)picture.Bitmap.GetPixels() + ((y + picture.Padding) * picture.Bitmap.Width + picture.Padding) * 4, row, row);
+        Raylib.UnloadImage(atlas);
+        var font = new Font { BaseSize = size, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding, Glyphs = glyphs, Recs = recs };
+        return new Baked(size, font, picture);
+    }
+
+    static unsafe void Free(Font font)
+    {
+        Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
+        Raylib.MemFree(font.Recs);
+    }
+
     public void Dispose()
     {
-        if (ownsFonts)
-            foreach (var (_, font) in fonts) Raylib.UnloadFont(font);
+        foreach (var baked in fonts)
+        {
+            baked.TakeAtlas()?.Dispose();
+            if (ttf != null) Free(baked.Font);
+        }
         fonts.Clear();
+    }
+
+    /// <summary>One size: the font, whose texture becomes the atlas page it is uploaded to, and its atlas picture until then.</summary>
+    sealed class Baked(int size, Font font, RasterImage atlas)
+    {
+        RasterImage atlas = atlas;
+        Vector2 origin;
+
+        public int Size { get; } = size;
+        public Font Font { get; private set; } = font;
+        public int AtlasWidth { get; } = atlas?.Width ?? 0;
+        public int AtlasHeight { get; } = atlas?.Height ?? 0;
+
+        public RasterImage TakeAtlas()
+        {
+            var taken = atlas;
+            atlas = null;
+            return taken;
+        }
+
+        /// <summary>Moves the glyph rectangles to where the atlas lies in <paramref name="page"/>.</summary>
+        public unsafe void PointInto(Texture2D page, Vector2 at)
+        {
+            var font = Font;
+            for (var g = 0; g < font.GlyphCount; g++)
+            {
+                font.Recs[g].X += at.X - origin.X;
+                font.Recs[g].Y += at.Y - origin.Y;
+            }
+            font.Texture = page;
+            Font = font;
+            origin = at;
+        }
     }
 }

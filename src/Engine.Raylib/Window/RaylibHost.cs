@@ -17,7 +17,6 @@ public sealed class RaylibHost : IDisposable
     readonly ScreenTarget screen = new();
     ArtStore art;
     FontSet fonts;
-    GlyphShader glyphShader;
     DrawListRenderer renderer;
     int appliedFrameRate;
     string appliedTitle;
@@ -59,10 +58,10 @@ public sealed class RaylibHost : IDisposable
         fonts = new FontSet(ContentFolder.Combine("fonts", "DejaVuSans.ttf"));
         var measurer = new FontMeasurer(fonts);
         TextLabel.TextMeasurer = measurer;
-        glyphShader = new GlyphShader(fonts.GlyphTextures);
-        renderer = new DrawListRenderer(new TextRenderer(fonts, measurer), glyphShader);
-        art = new ArtStore(new RasterCache(Path.Combine(DataFolder.Path, "cache", "art")), ContentFolder.Combine("art"), settings.ArtFirst);
+        renderer = new DrawListRenderer(new TextRenderer(fonts, measurer));
+        art = new ArtStore(new RasterCache(Path.Combine(DataFolder.Path, "cache", "art")), ContentFolder.Combine("art"), settings.ArtFirst, fonts);
         art.Start(ArtStore.ScaleFor(WindowBox().Scale));
+        ArtArrival.Progress = () => Art.Progress;
         Audio = RaylibAudioDevice.Open();
         if (Audio != null) AudioDevice.Current = Audio;
     }
@@ -196,8 +195,8 @@ public sealed class RaylibHost : IDisposable
         }
         // Opening may have stopped half-way; close only what it made.
         screen.Dispose();
+        ArtArrival.Progress = () => 1f;
         art?.Dispose();
-        glyphShader?.Dispose();
         fonts?.Dispose();
         Raylib.CloseWindow();
     }

@@ -12,6 +12,9 @@ public static class AtlasGroups
     public const string Map = "map";
     public const string Home = "home";
 
+    /// <summary>Names of the text glyph atlases ("glyphs/24"): each its own picture, kept on the UI page beside the pictures text is drawn over.</summary>
+    public const string GlyphPrefix = "glyphs/";
+
     /// <summary>The group of art <paramref name="name"/> ("pieces/bell"); anything unplaced is UI.</summary>
     public static string Of(string name) => name switch
     {

@@ -24,13 +24,16 @@ public sealed class AtlasLayout
 
     public IReadOnlyList<AtlasPage> Pages => pages;
 
-    /// <summary>Packs named art by its declared sizes rasterised at <paramref name="scale"/>, as the window lays out its atlases.</summary>
-    public static AtlasLayout PackArt(IEnumerable<string> names, Func<string, Vector2> declaredSize, float scale) =>
+    /// <summary>The page text draws from: the one holding the glyph atlases, else the first UI page; null without either.</summary>
+    public int? TextPage { get; private set; }
+
+    /// <summary>Packs named art by its declared sizes rasterised at <paramref name="scale"/>, and pictures already made (glyph atlases), as the window lays out its atlases.</summary>
+    public static AtlasLayout PackArt(IEnumerable<string> names, Func<string, Vector2> declaredSize, float scale, IEnumerable<(string Name, int Width, int Height)> made = null) =>
         Pack(names.Select(name =>
         {
             var (width, height) = RasterSize.Of(declaredSize(name), scale);
             return (name, width, height);
-        }));
+        }).Concat(made ?? []));
 
     /// <summary>Packs the pictures (name and raster size) group by group, in the order the groups first appear.</summary>
     public static AtlasLayout Pack(IEnumerable<(string Name, int Width, int Height)> pictures)
@@ -38,6 +41,9 @@ public sealed class AtlasLayout
         var layout = new AtlasLayout();
         foreach (var group in pictures.GroupBy(p => AtlasGroups.Of(p.Name)))
             layout.PackGroup(group.Key, group.OrderByDescending(p => p.Height).ThenBy(p => p.Name, StringComparer.Ordinal).ToList());
+        var glyphs = layout.regions.Where(r => r.Key.StartsWith(AtlasGroups.GlyphPrefix, StringComparison.Ordinal)).Select(r => (int?)r.Value.Page);
+        var ui = layout.pages.FindIndex(p => p.Group == AtlasGroups.Ui);
+        layout.TextPage = glyphs.FirstOrDefault() ?? (ui >= 0 ? ui : null);
         return layout;
     }
 

@@ -2,8 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// The batches a draw list costs with a given atlas layout, counted by the rule the backend draws by:
-/// sprites from their atlas page; text and shapes on the bound page (text samples the glyph atlases
-/// through texture units of their own, shapes a white patch of the page).
+/// sprites from their atlas page, text from the page of the glyph atlases, shapes from a white patch of
+/// the bound page.
 /// </summary>
 public static class DrawListBatches
 {
@@ -22,7 +22,7 @@ public static class DrawListBatches
     static long? Key(DrawCommand command, AtlasLayout layout) => command.Kind switch
     {
         DrawKind.Sprite => layout.TryGetRegion(command.TextureName, out var region) ? region.Page : null,
-        DrawKind.Text => GlyphQuads(command.Text ?? "") == 0 || command.FontSize <= 0 ? null : BatchTally.AnyTexture,
+        DrawKind.Text => GlyphQuads(command.Text ?? "") == 0 || command.FontSize <= 0 ? null : layout.TextPage,
         _ => BatchTally.AnyTexture,
     };
 

@@ -6,8 +6,8 @@ public static class StartupScene
 {
     public const string Name = "loading";
 
-    /// <summary>The art this screen shows; the window rasterises it before everything else.</summary>
-    public static readonly string[] Art = ["backgrounds/loading", "ui/progress_bar_back", "ui/progress_bar_fill"];
+    /// <summary>The art this screen shows; the window rasterises it before everything else, and the start button waits only for it.</summary>
+    public static readonly string[] Art = ["backgrounds/loading", "ui/progress_bar_back", "ui/progress_bar_fill", "ui/button_green"];
 
     public static void Build(Func<float> artProgress)
     {
