@@ -9,6 +9,7 @@ namespace Engine.RaylibBackend;
 /// </summary>
 public sealed class ArtLoader
 {
+    const int MaxWorkers = 3;
     readonly ConcurrentQueue<RasterImage> finished = new();
     readonly RasterCache cache;
     readonly string root;
@@ -69,7 +70,8 @@ public sealed class ArtLoader
         var packed = AtlasLayout.PackArt(Names, DeclaredSize, scale, made);
         Log.Info($"Art at scale {scale:0.###} laid out in {packed.Pages.Count} atlas pages: {string.Join(", ", packed.Pages.Select(p => $"{p.Group} {p.Width} x {p.Height}"))}");
         layout = packed;
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
+        // A few workers: enough to keep ahead of the first screen, few enough that their parsing and pixels do not pile up in memory.
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, MaxWorkers) };
         // One name at a time, in order, so the first names are really done first.
         var queue = Partitioner.Create(Names, EnumerablePartitionerOptions.NoBuffering);
         Parallel.ForEach(queue, options, RasterizeOne);

@@ -39,7 +39,11 @@ public sealed class ArtStore(RasterCache cache, string root, IReadOnlyList<strin
         var clock = Stopwatch.StartNew();
         Textures ??= Library(Loader);
         if (Textures != null) Take(Loader, Textures, clock, budgetMs);
-        if (Textures != null) Textures.AllArrived = Loader.IsDone;
+        if (Textures != null && Loader.IsDone && !Textures.AllArrived)
+        {
+            Textures.AllArrived = true;
+            HeapTrim.Release();
+        }
         Rescale(ScaleFor(pixelScale), clock, budgetMs);
     }
 
@@ -65,6 +69,7 @@ public sealed class ArtStore(RasterCache cache, string root, IReadOnlyList<strin
         (Loader, Textures) = (nextLoader, nextTextures);
         Textures.AllArrived = true;
         (nextLoader, nextTextures) = (null, null);
+        HeapTrim.Release();
         Log.Info($"Art rasterised again at scale {Loader.Scale:0.###} for the resized window");
     }
 

@@ -13,12 +13,16 @@ namespace Engine.RaylibBackend;
 public sealed class FontSet : IDisposable
 {
     static readonly int[] Sizes = [24, 48, 96];
+
+    /// <summary>The largest size serves text above 48 pixels: only in a window drawn larger than the logical screen.</summary>
+    const float LargestSizeAboveScale = 1f;
     const int GlyphPadding = 4;
     public const float Spacing = 0f;
     readonly List<Baked> fonts = [];
     readonly byte[] ttf;
 
-    public FontSet(string ttfPath)
+    /// <summary>The font for a window whose art is rasterised at <paramref name="rasterScale"/>.</summary>
+    public FontSet(string ttfPath, float rasterScale = 2f)
     {
         if (!File.Exists(ttfPath))
         {
@@ -27,7 +31,7 @@ public sealed class FontSet : IDisposable
             return;
         }
         ttf = File.ReadAllBytes(ttfPath);
-        foreach (var size in Sizes) fonts.Add(Bake(size));
+        foreach (var size in Sizes.Where(s => s < Sizes[^1] || rasterScale > LargestSizeAboveScale)) fonts.Add(Bake(size));
     }
 
     /// <summary>How many screen pixels one logical unit covers; set by the window each frame.</summary>
@@ -86,10 +90,14 @@ public sealed class FontSet : IDisposable
             glyphs[i].Image = default;
         }
         Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
-        var picture = new RasterImage(AtlasName(size), atlas.Width, atlas.Height, AtlasLayout.Padding);
+        // Raylib's atlas is a power-of-two square; only the rows the glyphs fill are kept.
+        var used = 0;
+        for (var i = 0; i < codepoints.Length; i++) used = Math.Max(used, (int)MathF.Ceiling(recs[i].Y + recs[i].Height) + GlyphPadding);
+        var height = Math.Clamp(used, 1, atlas.Height);
+        var picture = new RasterImage(AtlasName(size), atlas.Width, height, AtlasLayout.Padding);
         picture.Bitmap.Erase(SkiaSharp.SKColors.Transparent);
         var row = atlas.Width * 4;
-        for (var y = 0; y < atlas.Height; y++)
+        for (var y = 0; y < height; y++)
             Buffer.MemoryCopy((byte*)atlas.Data + y * row, (byte*)picture.Bitmap.GetPixels() + ((y + picture.Padding) * picture.Bitmap.Width + picture.Padding) * 4, row, row);
         Raylib.UnloadImage(atlas);
         var font = new Font { BaseSize = size, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding, Glyphs = glyphs, Recs = recs };

@@ -55,12 +55,13 @@ public sealed class RaylibHost : IDisposable
         open = true;
         Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
-        fonts = new FontSet(ContentFolder.Combine("fonts", "DejaVuSans.ttf"));
+        var rasterScale = ArtStore.ScaleFor(WindowBox().Scale);
+        fonts = new FontSet(ContentFolder.Combine("fonts", "DejaVuSans.ttf"), rasterScale);
         var measurer = new FontMeasurer(fonts);
         TextLabel.TextMeasurer = measurer;
         renderer = new DrawListRenderer(new TextRenderer(fonts, measurer));
         art = new ArtStore(new RasterCache(Path.Combine(DataFolder.Path, "cache", "art")), ContentFolder.Combine("art"), settings.ArtFirst, fonts);
-        art.Start(ArtStore.ScaleFor(WindowBox().Scale));
+        art.Start(rasterScale);
         ArtArrival.Progress = () => Art.Progress;
         Audio = RaylibAudioDevice.Open();
         if (Audio != null) AudioDevice.Current = Audio;
