@@ -11,9 +11,18 @@ public class LoadingOrderTests
     [Fact]
     public void The_start_screen_s_art_is_requested_before_the_rest()
     {
-        var runtime = new EngineRuntime();
-        StartupScene.Build(() => 0f);
-        var shown = runtime.BuildDrawList().Where(c => c.Kind == DrawKind.Sprite).Select(c => c.TextureName).ToHashSet();
+        ContentFolder.Override(AppLocation.ContentFolder);
+        var runtime = EngineRuntime.CreateForThisThread();
+        HashSet<string> shown;
+        try
+        {
+            StartupScene.Build(() => 0f);
+            shown = runtime.BuildDrawList().Where(c => c.Kind == DrawKind.Sprite).Select(c => c.TextureName).ToHashSet();
+        }
+        finally
+        {
+            runtime.ReleaseThread();
+        }
 
         var loader = new ArtLoader(null, ContentFolder.Combine("art"), 1f, GameEntry.FirstArt);
 
