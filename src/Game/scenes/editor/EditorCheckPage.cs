@@ -16,10 +16,8 @@ public static class EditorCheckPage
             marks.Add((mark, EditorUi.Label(page, $"Finding {i + 1}", "", 14f, 40f, y, 484f, 20f)));
         }
         var stale = EditorUi.Label(page, "Check state", "", 14f, 180f, Top, 344f, 32f, color: EditorUi.Faint);
-        var checkedAt = -1;
-        void run()
+        void show(IReadOnlyList<CheckFinding> findings)
         {
-            var findings = LevelCheck.Run(controller.Editing.Draft, EditorSession.Folder);
             for (var i = 0; i < Lines; i++)
             {
                 var finding = i < findings.Count ? findings[i] : null;
@@ -28,14 +26,20 @@ public static class EditorCheckPage
                 marks[i].Text.Text = finding?.Text ?? "";
                 marks[i].Text.Color = finding?.Ok == false ? EditorUi.Refusal : Ui.Ink;
             }
-            checkedAt = controller.Editing.Version;
             stale.Text = findings.All(f => f.Ok) ? "all clear" : $"{findings.Count(f => !f.Ok)} to look at";
+        }
+        void run()
+        {
+            EditorSession.CheckFindings = LevelCheck.Run(controller.Editing.Draft, EditorSession.Folder);
+            EditorSession.CheckedVersion = controller.Editing.Version;
+            show(EditorSession.CheckFindings);
         }
         EditorUi.Button(page, "Run check", "Check now", "ui/button_green", 16f, Top, 156f, 32f, run, 18f);
         foreach (var (mark, _) in marks) mark.SceneObject.SetActive(false);
+        if (EditorSession.CheckFindings != null) show(EditorSession.CheckFindings);
         controller.OnRefresh(() =>
         {
-            if (checkedAt >= 0 && checkedAt != controller.Editing.Version) stale.Text = "the level changed: check again";
+            if (EditorSession.CheckFindings != null && EditorSession.CheckedVersion != controller.Editing.Version) stale.Text = "the level changed: check again";
         });
         controller.RunCheck = run;
     }

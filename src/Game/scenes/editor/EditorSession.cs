@@ -29,6 +29,10 @@ public static class EditorSession
 
     public static BackgroundWork<TuneStep> Tune { get; set; }
 
+    /// <summary>The last Check's findings and the version of the draft they were found at; null before the first.</summary>
+    public static IReadOnlyList<CheckFinding> CheckFindings { get; set; }
+    public static int CheckedVersion { get; set; }
+
     /// <summary>The win rate in percent the last tuning aimed at.</summary>
     public static int TunedTarget { get; set; }
 
@@ -42,6 +46,7 @@ public static class EditorSession
         Tuner = null;
         Brush = null;
         Page = null;
+        CheckFindings = null;
     }
 
     static LevelDraft Start(string assetName, string folder)
