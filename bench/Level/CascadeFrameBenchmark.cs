@@ -30,7 +30,7 @@ public class CascadeFrameBenchmark
         var start = times.Start();
         scene.BeforeFrame();
         runtime.Step(1f / 60f);
-        commands = runtime.BuildDrawList().Count;
+        commands = runtime.BuildFrameDrawList().Count;
         times.Stop(start);
         return commands;
     }

@@ -18,15 +18,21 @@ public static class CascadeFrameReport
         var runtime = new EngineRuntime();
         var scene = CascadeScene.Load(() => runtime.Step(1f / 60f));
         var times = new FrameTimes();
+        using var sampler = new AllocationSampler();
         for (var i = 0; i < WarmUpFrames + frames; i++)
         {
-            if (i == WarmUpFrames) times.Clear();
+            if (i == WarmUpFrames)
+            {
+                times.Clear();
+                sampler.Begin();
+            }
             var start = times.Start();
             scene.BeforeFrame();
             runtime.Step(1f / 60f);
-            runtime.BuildDrawList();
+            runtime.BuildFrameDrawList();
             times.Stop(start);
         }
         Console.WriteLine($"cascade frames after {WarmUpFrames} warm-up frames, {scene.Moves} moves: {times.Summary()}; GC counts {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}; {log.Summary()}");
+        Console.WriteLine($"sampled allocations by type: {sampler.Top(12)}");
     }
 }

@@ -123,7 +123,7 @@ public sealed class RaylibHost : IDisposable
 
     void DrawFrame(Letterbox box)
     {
-        var list = runtime.BuildDrawList();
+        var list = runtime.BuildFrameDrawList();
         fonts.PixelScale = box.Scale;
         screen.Render(box.Scale, Background(), () =>
         {

@@ -60,7 +60,7 @@ public sealed class ParticleEffect : Component, IDrawable
         foreach (var p in simulation.Particles)
         {
             var size = settings.SizeOf(p);
-            var command = ui != null ? UiCommand(p, size, anchor, context) : WorldCommand(p, size, context);
+            var command = ui != null ? UiCommand(list, p, size, anchor, context) : WorldCommand(list, p, size, context);
             command.TextureName = settings.SpriteOf(p);
             command.Kind = command.TextureName == null ? DrawKind.Rectangle : DrawKind.Sprite;
             command.Color = context.Fade(settings.ColorOf(p));
@@ -73,33 +73,34 @@ public sealed class ParticleEffect : Component, IDrawable
     Vector2 EmitOrigin() =>
         Settings.Space == ParticleSpace.World && SceneObject.GetComponentInParent<RectTransform>() == null ? SceneObject.Position : Vector2.Zero;
 
-    DrawCommand WorldCommand(Particle p, float size, DrawContext context)
+    DrawCommand WorldCommand(DrawList list, Particle p, float size, DrawContext context)
     {
         var camera = context.Camera;
         var local = Settings.Space == ParticleSpace.Local;
         var world = local ? Vector2.Transform(p.Position, SceneObject.LocalToWorld) : p.Position;
         var scale = local ? MathF.Abs(SceneObject.LossyScale.Y) : 1f;
-        return new DrawCommand
-        {
-            Center = camera.WorldToScreenPoint(world),
-            Size = new Vector2(size * scale * camera.UnitsToScreen),
-            Rotation = p.Rotation + (local ? SceneObject.Rotation : 0f),
-            Layer = DrawLayer.World,
-            SortingOrder = SortingOrder,
-            Sequence = context.CreationIndex,
-        };
+        var command = list.NewCommand();
+        command.Center = camera.WorldToScreenPoint(world);
+        command.Size = new Vector2(size * scale * camera.UnitsToScreen);
+        command.Rotation = p.Rotation + (local ? SceneObject.Rotation : 0f);
+        command.Layer = DrawLayer.World;
+        command.SortingOrder = SortingOrder;
+        command.Sequence = context.CreationIndex;
+        return command;
     }
 
     /// <summary>UI effects simulate around the rect's pivot with y up, so they flip onto the y-down screen.</summary>
-    static DrawCommand UiCommand(Particle p, float size, UiAnchor anchor, DrawContext context) => new()
+    static DrawCommand UiCommand(DrawList list, Particle p, float size, UiAnchor anchor, DrawContext context)
     {
-        Center = anchor.Origin + new Vector2(p.Position.X, -p.Position.Y) * anchor.Scale,
-        Size = new Vector2(size * MathF.Abs(anchor.Scale.Y)),
-        Rotation = p.Rotation,
-        Layer = DrawLayer.Overlay,
-        SortingOrder = anchor.SortingOrder,
-        Sequence = context.TraversalIndex,
-    };
+        var command = list.NewCommand();
+        command.Center = anchor.Origin + new Vector2(p.Position.X, -p.Position.Y) * anchor.Scale;
+        command.Size = new Vector2(size * MathF.Abs(anchor.Scale.Y));
+        command.Rotation = p.Rotation;
+        command.Layer = DrawLayer.Overlay;
+        command.SortingOrder = anchor.SortingOrder;
+        command.Sequence = context.TraversalIndex;
+        return command;
+    }
 
     /// <summary>Where a UI effect sits on screen this frame, worked out once for all its particles.</summary>
     readonly record struct UiAnchor(Vector2 Origin, Vector2 Scale, int SortingOrder);

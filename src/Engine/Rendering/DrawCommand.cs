@@ -47,5 +47,23 @@ public sealed class DrawCommand
     /// <summary>Tie breaker within a sorting order: creation order for world objects, hierarchy order for UI.</summary>
     public long Sequence { get; set; }
 
+    /// <summary>Back to a blank command, so a reused one carries nothing over from the frame before.</summary>
+    internal void Reset()
+    {
+        Kind = default;
+        TextureName = null;
+        Center = Size = Start = End = default;
+        Source = Clip = null;
+        Rotation = FontSize = WrapWidth = LineWidth = 0f;
+        Color = Color.White;
+        Blend = default;
+        FlipX = FlipY = false;
+        Text = null;
+        Alignment = TextAlignment.Center;
+        Layer = default;
+        SortingOrder = 0;
+        Sequence = 0;
+    }
+
     public override string ToString() => $"{Kind} {TextureName ?? Text} at {Center} size {Size} order {Layer}/{SortingOrder}/{Sequence}";
 }

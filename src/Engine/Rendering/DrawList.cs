@@ -8,6 +8,9 @@ public sealed class DrawList : IReadOnlyList<DrawCommand>
     // The sort's working space, kept per thread so a frame's sort does not allocate.
     [ThreadStatic] static List<Entry> sortBuffer;
     readonly List<DrawCommand> commands;
+    // Every command this list has handed out; a reused list hands them out again instead of making new ones.
+    readonly List<DrawCommand> made = new();
+    int handedOut;
 
     public DrawList() : this(0)
     {
@@ -18,6 +21,22 @@ public sealed class DrawList : IReadOnlyList<DrawCommand>
 
     public int Count => commands.Count;
     public DrawCommand this[int index] => commands[index];
+
+    /// <summary>A blank command to fill in and <see cref="Add"/>: one of an earlier frame's when the list is reused.</summary>
+    public DrawCommand NewCommand()
+    {
+        if (handedOut == made.Count) made.Add(new DrawCommand());
+        var command = made[handedOut++];
+        command.Reset();
+        return command;
+    }
+
+    /// <summary>Empties the list for the next frame; the commands it handed out are handed out again.</summary>
+    internal void Reuse()
+    {
+        commands.Clear();
+        handedOut = 0;
+    }
 
     public void Add(DrawCommand command)
     {

@@ -2,9 +2,8 @@ namespace Engine;
 
 /// <summary>Walks the loaded scenes depth first and asks every active drawable for its commands.</summary>
 /// <remarks>Each level of the walk works on a snapshot, so a drawable that changes the hierarchy does not upset it.</remarks>
-internal sealed class DrawListBuilder(EngineRuntime runtime, int capacity)
+internal sealed class DrawListBuilder(EngineRuntime runtime, DrawList list)
 {
-    readonly DrawList list = new(capacity);
     readonly DrawContext context = new() { Camera = Camera.MainOrDefault };
     long traversal;
 

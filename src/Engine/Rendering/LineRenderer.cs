@@ -19,18 +19,17 @@ public sealed class LineRenderer : Component, IDrawable
         var camera = context.Camera;
         for (var i = 1; i < Points.Count; i++)
         {
-            list.Add(new DrawCommand
-            {
-                Kind = DrawKind.Line,
-                Start = camera.WorldToScreenPoint(Points[i - 1]),
-                End = camera.WorldToScreenPoint(Points[i]),
-                LineWidth = Width * camera.UnitsToScreen,
-                Color = context.Fade(Color),
-                Clip = context.Clip,
-                Layer = DrawLayer.World,
-                SortingOrder = SortingOrder,
-                Sequence = context.CreationIndex,
-            });
+            var command = list.NewCommand();
+            command.Kind = DrawKind.Line;
+            command.Start = camera.WorldToScreenPoint(Points[i - 1]);
+            command.End = camera.WorldToScreenPoint(Points[i]);
+            command.LineWidth = Width * camera.UnitsToScreen;
+            command.Color = context.Fade(Color);
+            command.Clip = context.Clip;
+            command.Layer = DrawLayer.World;
+            command.SortingOrder = SortingOrder;
+            command.Sequence = context.CreationIndex;
+            list.Add(command);
         }
     }
 }

@@ -23,21 +23,20 @@ public sealed class SpriteRenderer : Component, IDrawable
         if (Sprite == null) return;
         var camera = context.Camera;
         var scale = SceneObject.LossyScale;
-        list.Add(new DrawCommand
-        {
-            Kind = DrawKind.Sprite,
-            TextureName = Sprite.TextureName,
-            Center = camera.WorldToScreenPoint(SceneObject.Position),
-            Size = Vector2.Abs(WorldSize * scale) * camera.UnitsToScreen,
-            Rotation = SceneObject.Rotation,
-            Color = context.Fade(Color),
-            Blend = Blend,
-            FlipX = FlipX ^ (scale.X < 0f),
-            FlipY = FlipY ^ (scale.Y < 0f),
-            Clip = context.Clip,
-            Layer = DrawLayer.World,
-            SortingOrder = SortingOrder,
-            Sequence = context.CreationIndex,
-        });
+        var command = list.NewCommand();
+        command.Kind = DrawKind.Sprite;
+        command.TextureName = Sprite.TextureName;
+        command.Center = camera.WorldToScreenPoint(SceneObject.Position);
+        command.Size = Vector2.Abs(WorldSize * scale) * camera.UnitsToScreen;
+        command.Rotation = SceneObject.Rotation;
+        command.Color = context.Fade(Color);
+        command.Blend = Blend;
+        command.FlipX = FlipX ^ (scale.X < 0f);
+        command.FlipY = FlipY ^ (scale.Y < 0f);
+        command.Clip = context.Clip;
+        command.Layer = DrawLayer.World;
+        command.SortingOrder = SortingOrder;
+        command.Sequence = context.CreationIndex;
+        list.Add(command);
     }
 }

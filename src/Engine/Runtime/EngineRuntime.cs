@@ -18,6 +18,7 @@ public sealed class EngineRuntime
     long creationCounter;
     int buildDepth;
     int lastDrawCount;
+    readonly DrawList frameList = new();
 
     public EngineRuntime() : this(threadBound: false)
     {
@@ -94,9 +95,20 @@ public sealed class EngineRuntime
     public DrawList BuildDrawList()
     {
         MakeCurrent();
-        var list = new DrawListBuilder(this, lastDrawCount).Build();
+        var list = new DrawListBuilder(this, new DrawList(lastDrawCount)).Build();
         lastDrawCount = list.Count;
         return list;
+    }
+
+    /// <summary>
+    /// The same as <see cref="BuildDrawList"/> in one list and one set of commands kept for every frame, so
+    /// drawing a frame allocates nothing; the list holds until the next call.
+    /// </summary>
+    public DrawList BuildFrameDrawList()
+    {
+        MakeCurrent();
+        frameList.Reuse();
+        return new DrawListBuilder(this, frameList).Build();
     }
 
     internal long NextCreationIndex() => ++creationCounter;

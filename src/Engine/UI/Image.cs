@@ -23,7 +23,7 @@ public sealed class Image : Component, IDrawable, IScreenRaycastTarget
 
     public void CollectDraws(DrawList list, DrawContext context)
     {
-        var command = UiElement.Command(Sprite == null ? DrawKind.Rectangle : DrawKind.Sprite, RectTransform, context, Color);
+        var command = UiElement.Command(list, Sprite == null ? DrawKind.Rectangle : DrawKind.Sprite, RectTransform, context, Color);
         command.TextureName = Sprite?.TextureName;
         command.Blend = Blend;
         if (Sprite == null || Border.IsEmpty || command.Rotation != 0f)
@@ -31,7 +31,7 @@ public sealed class Image : Component, IDrawable, IScreenRaycastTarget
             list.Add(command);
             return;
         }
-        foreach (var cell in NineSlice.Cells(command, Sprite.PixelSize, Border, RectTransform.GetPlacement().Scale)) list.Add(cell);
+        NineSlice.AddCells(list, command, Sprite.PixelSize, Border, RectTransform.GetPlacement().Scale);
     }
 
     public bool HitTestScreen(Vector2 screenPosition) => RaycastTarget && UiElement.Hits(RectTransform, screenPosition);

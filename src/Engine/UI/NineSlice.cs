@@ -9,33 +9,32 @@ namespace Engine;
 /// </summary>
 internal static class NineSlice
 {
-    public static IEnumerable<DrawCommand> Cells(DrawCommand whole, Vector2 texture, SliceBorder border, Vector2 scale)
+    public static void AddCells(DrawList list, DrawCommand whole, Vector2 texture, SliceBorder border, Vector2 scale)
     {
         var rect = ScreenRect.FromCenter(whole.Center, whole.Size);
         var columns = Spans(texture.X, border.Left, border.Right, rect.X, rect.Width, Math.Abs(scale.X));
         var rows = Spans(texture.Y, border.Top, border.Bottom, rect.Y, rect.Height, Math.Abs(scale.Y));
         foreach (var column in columns)
             foreach (var row in rows)
-                if (column.IsDrawn && row.IsDrawn) yield return Cell(whole, column, row);
+                if (column.IsDrawn && row.IsDrawn) list.Add(Cell(list, whole, column, row));
     }
 
-    static DrawCommand Cell(DrawCommand whole, Span column, Span row)
+    static DrawCommand Cell(DrawList list, DrawCommand whole, Span column, Span row)
     {
         var cell = new ScreenRect(column.DestStart, row.DestStart, column.DestLength, row.DestLength);
-        return new DrawCommand
-        {
-            Kind = DrawKind.Sprite,
-            TextureName = whole.TextureName,
-            Center = cell.Center,
-            Size = cell.Size,
-            Source = new ScreenRect(column.SourceStart, row.SourceStart, column.SourceLength, row.SourceLength),
-            Color = whole.Color,
-            Blend = whole.Blend,
-            Clip = whole.Clip,
-            Layer = whole.Layer,
-            SortingOrder = whole.SortingOrder,
-            Sequence = whole.Sequence,
-        };
+        var drawn = list.NewCommand();
+        drawn.Kind = DrawKind.Sprite;
+        drawn.TextureName = whole.TextureName;
+        drawn.Center = cell.Center;
+        drawn.Size = cell.Size;
+        drawn.Source = new ScreenRect(column.SourceStart, row.SourceStart, column.SourceLength, row.SourceLength);
+        drawn.Color = whole.Color;
+        drawn.Blend = whole.Blend;
+        drawn.Clip = whole.Clip;
+        drawn.Layer = whole.Layer;
+        drawn.SortingOrder = whole.SortingOrder;
+        drawn.Sequence = whole.Sequence;
+        return drawn;
     }
 
     /// <summary>The three spans of one axis: start border, stretched middle, end border.</summary>

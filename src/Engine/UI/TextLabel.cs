@@ -37,7 +37,7 @@ public sealed class TextLabel : Component, IDrawable
     public void CollectDraws(DrawList list, DrawContext context)
     {
         if (string.IsNullOrEmpty(Text)) return;
-        var command = UiElement.Command(DrawKind.Text, RectTransform, context, Color);
+        var command = UiElement.Command(list, DrawKind.Text, RectTransform, context, Color);
         command.Text = Text;
         command.FontSize = FontSize * Math.Abs(RectTransform.GetPlacement().Scale.Y);
         command.Alignment = Alignment;

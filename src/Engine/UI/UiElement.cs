@@ -19,21 +19,20 @@ public static class UiElement
         c.SceneObject.GetComponent<RectTransform>() ?? c.SceneObject.AddComponent<RectTransform>();
 
     /// <summary>An overlay command at the element's placement, ordered by canvas and hierarchy.</summary>
-    internal static DrawCommand Command(DrawKind kind, RectTransform rect, DrawContext context, Color color)
+    internal static DrawCommand Command(DrawList list, DrawKind kind, RectTransform rect, DrawContext context, Color color)
     {
         var placement = rect.GetPlacement();
-        return new DrawCommand
-        {
-            Kind = kind,
-            Center = placement.Center,
-            Size = placement.Size,
-            Rotation = placement.Rotation,
-            Color = context.Fade(IsDisabled(rect.SceneObject) ? color * (kind == DrawKind.Text ? DisabledTextTint : DisabledTint) : color),
-            Clip = context.Clip,
-            Layer = DrawLayer.Overlay,
-            SortingOrder = Canvas.SortingOrderOf(rect.SceneObject),
-            Sequence = context.TraversalIndex,
-        };
+        var command = list.NewCommand();
+        command.Kind = kind;
+        command.Center = placement.Center;
+        command.Size = placement.Size;
+        command.Rotation = placement.Rotation;
+        command.Color = context.Fade(IsDisabled(rect.SceneObject) ? color * (kind == DrawKind.Text ? DisabledTextTint : DisabledTint) : color);
+        command.Clip = context.Clip;
+        command.Layer = DrawLayer.Overlay;
+        command.SortingOrder = Canvas.SortingOrderOf(rect.SceneObject);
+        command.Sequence = context.TraversalIndex;
+        return command;
     }
 
     static bool IsDisabled(SceneObject o) =>

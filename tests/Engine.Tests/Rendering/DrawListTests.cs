@@ -174,4 +174,28 @@ public sealed class DrawListTests : EngineTest
             (BlendMode.Additive, new Color(0.5f, 0.5f, 0.25f)),
         }, drawn);
     }
+
+    [Fact]
+    public void The_frame_list_reuses_its_commands_and_draws_what_a_fresh_list_draws()
+    {
+        var flipped = Sprite("flipped", order: 3);
+        flipped.FlipX = true;
+        flipped.Color = new Color(1f, 0f, 0f, 0.5f);
+        var canvas = new SceneObject("canvas");
+        canvas.AddComponent<Canvas>();
+        var label = new SceneObject("label", canvas).AddComponent<TextLabel>();
+        label.Text = "hello";
+        var first = Runtime.BuildFrameDrawList().ToList();
+
+        flipped.SceneObject.SetActive(false);
+        Sprite("plain", order: 1);
+        label.Text = "again";
+        var reused = Runtime.BuildFrameDrawList();
+
+        Assert.Contains(reused, first.Contains);
+        Assert.Equal(Runtime.BuildDrawList().Select(Fields), reused.Select(Fields));
+    }
+
+    static string Fields(DrawCommand c) =>
+        $"{c} {c.Source} {c.Rotation} {c.Color} {c.Blend} {c.FlipX} {c.FlipY} {c.FontSize} {c.Alignment} {c.WrapWidth} {c.Start} {c.End} {c.LineWidth} {c.Clip}";
 }

@@ -35,24 +35,26 @@ public sealed class WorldLabel : Component, IDrawable
             {
                 var angle = MathF.Tau * i / HaloSteps;
                 var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * fontSize * HaloWidth;
-                list.Add(command(context, fontSize, center + offset, Halo));
+                list.Add(command(list, context, fontSize, center + offset, Halo));
             }
         }
-        list.Add(command(context, fontSize, center, Color));
+        list.Add(command(list, context, fontSize, center, Color));
     }
 
-    DrawCommand command(DrawContext context, float fontSize, Vector2 center, Color color) => new()
+    DrawCommand command(DrawList list, DrawContext context, float fontSize, Vector2 center, Color color)
     {
-        Kind = DrawKind.Text,
-        Text = Text,
-        FontSize = fontSize,
-        Center = center,
-        Size = new Vector2(fontSize * Text.Length, fontSize * 1.4f),
-        Alignment = TextAlignment.Center,
-        Color = context.Fade(color),
-        Clip = context.Clip,
-        Layer = DrawLayer.World,
-        SortingOrder = SortingOrder,
-        Sequence = context.CreationIndex,
-    };
+        var drawn = list.NewCommand();
+        drawn.Kind = DrawKind.Text;
+        drawn.Text = Text;
+        drawn.FontSize = fontSize;
+        drawn.Center = center;
+        drawn.Size = new Vector2(fontSize * Text.Length, fontSize * 1.4f);
+        drawn.Alignment = TextAlignment.Center;
+        drawn.Color = context.Fade(color);
+        drawn.Clip = context.Clip;
+        drawn.Layer = DrawLayer.World;
+        drawn.SortingOrder = SortingOrder;
+        drawn.Sequence = context.CreationIndex;
+        return drawn;
+    }
 }
