@@ -19,7 +19,7 @@ public sealed class PictureView : Component, IDrawable
 
     public void CollectDraws(DrawList list, DrawContext context)
     {
-        var frame = UiElement.Command(DrawKind.Rectangle, RectTransform, context, Color.White);
+        var frame = UiElement.Command(list, DrawKind.Rectangle, RectTransform, context, Color.White);
         var scale = MathF.Min(frame.Size.X / PictureSize.X, frame.Size.Y / PictureSize.Y);
         var origin = frame.Center - PictureSize * scale / 2f;
         foreach (var c in Picture)
