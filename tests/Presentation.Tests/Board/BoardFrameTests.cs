@@ -22,7 +22,10 @@ public class BoardFrameTests : LevelScreenTest
         { [".x.", "...", "..."], 24, 6, 2 },
     };
 
-    /// <summary>Every quarter next to the board takes one piece, holes included; their count shows the shape was followed.</summary>
+    /// <summary>
+    /// Every quarter next to the board is covered once, holes included; the quarters of each kind show the
+    /// shape was followed. A straight run of sides is one stretched piece.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Shapes))]
     public void TheFrameFollowsTheBoardsShapeHolesIncluded(string[] cells, int sides, int outer, int inner)
@@ -30,12 +33,16 @@ public class BoardFrameTests : LevelScreenTest
         ShowBoard(TestLevels.Definition(Pieces3).WithCells(cells));
 
         var pieces = FramePieces().ToList();
-        Assert.Equal(sides, pieces.Count(p => p.Sprite.TextureName == Side));
+        Assert.Equal(sides, pieces.Where(p => p.Sprite.TextureName == Side).Sum(Quarters));
+        Assert.True(pieces.Count(p => p.Sprite.TextureName == Side) <= sides / 2, "runs of sides are merged");
         Assert.Equal(outer, pieces.Count(p => p.Sprite.TextureName == Outer));
         Assert.Equal(inner, pieces.Count(p => p.Sprite.TextureName == Inner));
     }
 
-    /// <summary>A piece's art has its cell to the right (sides) or at the bottom right (corners): turned, that way must lie a cell, and the piece itself on none.</summary>
+    /// <summary>
+    /// A piece's art has its cell to the right (sides, which run along their art's height) or at the bottom
+    /// right (corners): turned, every quarter of it must face a cell and lie on none.
+    /// </summary>
     [Fact]
     public void EveryPieceLiesOffTheCellsAndFacesOne()
     {
@@ -43,15 +50,22 @@ public class BoardFrameTests : LevelScreenTest
 
         foreach (var piece in FramePieces())
         {
-            var local = piece.SceneObject.LocalPosition;
             var ahead = piece.Sprite.TextureName == Side ? Vector2.UnitX : Vector2.Normalize(new Vector2(1f, -1f));
-            var turn = piece.SceneObject.LocalRotation * MathF.PI / 180f;
-            var facing = Vector2.Transform(ahead, Matrix3x2.CreateRotation(turn));
-            var quarter = BoardGeometry.Spacing / 2f;
-            Assert.False(IsOnCell(local), $"{piece.Sprite.TextureName} at {local} covers a cell");
-            Assert.True(IsOnCell(local + facing * quarter), $"{piece.Sprite.TextureName} at {local} faces no cell");
+            var turn = Matrix3x2.CreateRotation(piece.SceneObject.LocalRotation * MathF.PI / 180f);
+            var (facing, along) = (Vector2.Transform(ahead, turn), Vector2.Transform(Vector2.UnitY, turn));
+            var count = Quarters(piece);
+            for (var q = 0; q < count; q++)
+            {
+                var local = piece.SceneObject.LocalPosition + along * Quarter * (q - (count - 1) / 2f);
+                Assert.False(IsOnCell(local), $"{piece.Sprite.TextureName} at {local} covers a cell");
+                Assert.True(IsOnCell(local + facing * Quarter), $"{piece.Sprite.TextureName} at {local} faces no cell");
+            }
         }
     }
+
+    const float Quarter = BoardGeometry.Spacing / 2f;
+
+    static int Quarters(SpriteRenderer piece) => (int)MathF.Round(piece.Size.Value.Y / Quarter);
 
     [Fact]
     public void ANineWideBoardAndItsFrameKeepAMarginToTheScreenEdges()
