@@ -5,7 +5,8 @@ using Model;
 /// <summary>
 /// Keeps a level hint's bubble in the free space between the level screen's top panel and the board, or
 /// between the board and the booster bar: on the side away from the hinted cells when it fits there,
-/// otherwise where it fits, and when neither does, beside the hinted cells without covering them.
+/// otherwise where it fits (snug, without its margins, if need be), and when neither does, beside the
+/// hinted cells without covering them.
 /// </summary>
 public sealed class BoardHintPlacement : Component
 {
@@ -13,6 +14,9 @@ public sealed class BoardHintPlacement : Component
 
     public LevelView View;
     public RectTransform Bubble;
+
+    /// <summary>A second bubble of the same hint, if any: it takes the free space on the other side of the board.</summary>
+    public RectTransform Note;
     public GridPoint[] Cells = [];
 
     public override void LateUpdate()
@@ -26,6 +30,9 @@ public sealed class BoardHintPlacement : Component
         var bubble = Bubble.GetScreenRect();
         var y = CentreY(free, boardRect, hinted, bubble.Height);
         Bubble.ScreenPosition = new Vector2(Bubble.ScreenPosition.X, y);
+        if (Note == null) return;
+        var noteY = y > (boardRect.top + boardRect.bottom) / 2f ? (free.top + boardRect.top) / 2f : (boardRect.bottom + free.bottom) / 2f;
+        Note.ScreenPosition = new Vector2(Note.ScreenPosition.X, noteY);
     }
 
     /// <summary>
@@ -42,6 +49,11 @@ public sealed class BoardHintPlacement : Component
         var fitsAbove = aboveRoom >= needed;
         if (fitsBelow && (below || !fitsAbove)) return (board.bottom + free.bottom) / 2f;
         if (fitsAbove) return (free.top + board.top) / 2f;
+        // Without its margins the bubble may still fit off the board: better snug than over a row the step needs.
+        var squeezesBelow = belowRoom >= height;
+        var squeezesAbove = aboveRoom >= height;
+        if (squeezesBelow && (below || !squeezesAbove)) return (board.bottom + free.bottom) / 2f;
+        if (squeezesAbove) return (free.top + board.top) / 2f;
         return below
             ? Math.Max(hinted.bottom + Margin, free.bottom - height - Margin) + height / 2f
             : Math.Min(hinted.top - Margin, free.top + height + Margin) - height / 2f;

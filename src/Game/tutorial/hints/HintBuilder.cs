@@ -16,14 +16,27 @@ public static class HintBuilder
         var hint = Ui.Stretched(parent, name);
         var nudge = hint.AddComponent<HintNudge>();
         nudge.Markers = marks.Select(mark => marker(hint, mark)).ToArray();
-        var bubble = Ui.Sliced(hint, "Bubble", "ui/panel", 40f, new Vector2(0.5f, 0f), bubbleSize, new Vector2(0f, y));
-        nudge.Bubble = bubble.SceneObject;
+        nudge.Bubble = speech(hint, "Bubble", token, y, name + " show");
+        return hint;
+    }
+
+    /// <summary>A speech bubble with the player's portrait and a text that pops up when shown.</summary>
+    static SceneObject speech(SceneObject hint, string name, string token, float y, string clip)
+    {
+        var bubble = Ui.Sliced(hint, name, "ui/panel", 40f, new Vector2(0.5f, 0f), bubbleSize, new Vector2(0f, y));
         var head = Ui.Picture(bubble.SceneObject, "Head", null, new Vector2(0f, 0.5f), new Vector2(88f, 88f), new Vector2(60f, 0f));
         head.SceneObject.AddComponent<TutorialHead>();
         var text = ShellUi.Text(bubble.SceneObject, "Text", token, 24f, new Vector2(0.6f, 0.5f), new Vector2(350f, 96f));
         text.GetComponent<TextLabel>().Alignment = TextAlignment.Left;
-        WindowClips.AnimatorWith(bubble.SceneObject, WindowClips.Pop(name + " show")).DefaultState = name + " show";
-        return hint;
+        WindowClips.AnimatorWith(bubble.SceneObject, WindowClips.Pop(clip)).DefaultState = clip;
+        return bubble.SceneObject;
+    }
+
+    /// <summary>Adds a second bubble to a board hint, on the other side of the board: a word about the level's goal.</summary>
+    public static void WithNote(SceneObject hint, string token)
+    {
+        var note = speech(hint, "Note", token, TopY, hint.Name + " note show");
+        hint.GetComponent<BoardHintPlacement>().Note = note.GetComponent<RectTransform>();
     }
 
     /// <summary>A hint on the level screen, kept clear of the board, with glows on the cells of the one move it allows.</summary>

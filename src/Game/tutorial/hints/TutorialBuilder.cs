@@ -48,6 +48,8 @@ public static class TutorialBuilder
         t.Tutorial3_2 = board("Tutorial3_2", "tut_bomb_again", new(1, 3), new(2, 3));
         t.Tutorial3_3 = board("Tutorial3_3", "tut_double_tap", new GridPoint(2, 3));
         t.Tutorial4 = board("Tutorial4", "tut_chicken_match", new(7, 0), new(8, 0));
+        // Level 04 is the first with grass to spread: its first hint says how.
+        HintBuilder.WithNote(t.Tutorial4, "tut_grass");
         t.Tutorial4_1 = board("Tutorial4_1", "tut_chicken_use", new(6, 1), new(7, 1));
         t.Tutorial4_2 = board("Tutorial4_2", "tut_chicken_again", new(3, 4), new(3, 5));
         t.Tutorial4_3 = board("Tutorial4_3", "tut_double_tap", new GridPoint(3, 6));
