@@ -7,7 +7,7 @@ public static class StartupScene
     public const string Name = "loading";
 
     /// <summary>The art this screen shows; the window rasterises it before everything else, and the start button waits only for it.</summary>
-    public static readonly string[] Art = ["backgrounds/loading", "ui/progress_bar_back", "ui/progress_bar_fill", "ui/button_green"];
+    public static readonly string[] Art = ["backgrounds/loading", "ui/logo", "ui/progress_bar_back", "ui/progress_bar_fill", "ui/button_green"];
 
     public static void Build(Func<float> artProgress)
     {
@@ -15,7 +15,7 @@ public static class StartupScene
         var canvas = Ui.Canvas("Start-up", 200);
         canvas.AddComponent<BackKey>().OnBack = Application.Quit;
         Ui.Picture(canvas, "Background", Art[0], ShellUi.Centre, new Vector2(Screen.Width, Screen.Height));
-        ShellUi.Text(canvas, "Title", "game_title", 50f, new Vector2(0.5f, 0f), new Vector2(500f, 70f), new Vector2(0f, 300f));
+        Logo(canvas);
         var screen = canvas.AddComponent<LoadingScreenController>();
         screen.ArtProgress = artProgress;
         screen.progress = Ui.ProgressBar(canvas, "Bar", new Vector2(0.5f, 0f), new Vector2(380f, 36f), new Vector2(0f, 800f));
@@ -23,6 +23,14 @@ public static class StartupScene
         screen.animations = [WindowClips.AnimatorWith(screen.StartButton, WindowClips.Pop("Start show"))];
         screen.animations[0].AddTransition(null, "run", "Start show");
         screen.openSound = ShellUi.Sound(canvas, "unlock");
+    }
+
+    /// <summary>The name on the title banner above the sun, with a light edge under its dark letters so it reads as a sign.</summary>
+    static void Logo(SceneObject canvas)
+    {
+        var banner = Ui.Picture(canvas, "Logo", "ui/logo", new Vector2(0.5f, 0f), new Vector2(500f, 180f), new Vector2(0f, 260f)).SceneObject;
+        ShellUi.Text(banner, "Title shine", "game_title", 46f, new Vector2(0.5f, 0.52f), new Vector2(390f, 64f), new Vector2(1.5f, 2f), Ui.Cream);
+        ShellUi.Text(banner, "Title", "game_title", 46f, new Vector2(0.5f, 0.52f), new Vector2(390f, 64f), color: Color.FromHex("#5b3416"));
     }
 
     static SceneObject startButton(SceneObject canvas, LoadingScreenController screen) =>
