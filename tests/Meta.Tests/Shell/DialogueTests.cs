@@ -50,7 +50,8 @@ public sealed class DialogueTests : IDisposable
         world.Controller.Next();
         world.Step(2);
         Assert.Equal((true, moved), (right.ActiveSelf, right.LocalPosition));
-        Assert.Equal(("no_such_token", TextAlignment.TopRight), (view.Message.Text, view.Message.Alignment));
+        // The name stands on the speaker's side; the line itself is always read from the left.
+        Assert.Equal(("no_such_token", TextAlignment.TopLeft, TextAlignment.Right), (view.Message.Text, view.Message.Alignment, view.SpeakerName.Alignment));
 
         world.StepSeconds(0.5f);
         world.Controller.Next();
@@ -80,5 +81,25 @@ public sealed class DialogueTests : IDisposable
 
         Assert.Equal("map", world.Screen());
         Assert.False(view.LeftHead.Enabled || view.RightHead.Enabled || view.RightHead.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheSpeechBoxGrowsWithItsLineFromAFixedTopAndKeepsTheLineInside()
+    {
+        var panel = view.Message.SceneObject.Parent.GetComponent<RectTransform>();
+        string shape() => $"{panel.GetScreenRect().Top:0} {panel.GetScreenRect().Height:0}";
+
+        play(player("dlg_l01_intro_2"), granny("dlg_l01_intro_1"));
+        var shortLine = (shape(), panel.GetScreenRect().Height);
+        world.StepSeconds(0.5f);
+        world.Controller.Next();
+        world.Step(2);
+        var longLine = (shape(), panel.GetScreenRect().Height);
+
+        Assert.Equal(shortLine.Item1.Split(' ')[0], longLine.Item1.Split(' ')[0]);
+        Assert.True(longLine.Height > shortLine.Height, $"{shortLine.Item1} then {longLine.Item1}");
+        Assert.True(shortLine.Height < 320f, "a short line still gets the old, mostly empty box");
+        var text = view.Message.RectTransform.GetScreenRect();
+        Assert.True(text.Height + 0.5f >= view.Message.PreferredSize.Y && text.Bottom <= panel.GetScreenRect().Bottom, $"the line runs out of its box: {text.Top}..{text.Bottom} needs {view.Message.PreferredSize.Y}, box {shape()}");
     }
 }

@@ -6,7 +6,8 @@ using MVVM;
 
 /// <summary>
 /// The dialogue screen over the map: the speaker's portrait on the left (the player's character) or on the
-/// right (the other character), the speaker's name and the line in the player's language.
+/// right (the other character), the speaker's name on the speaker's side and the line in the player's
+/// language, always read from the left.
 /// </summary>
 public sealed class DialogView : View<Dialog>
 {
@@ -63,7 +64,6 @@ public sealed class DialogView : View<Dialog>
         if (RightHead != null && RightHead.Enabled != opponent) moveToRest(RightHead, rightHeadPosition);
         if (LeftHead != null) LeftHead.Enabled = !opponent;
         if (RightHead != null) RightHead.Enabled = opponent;
-        if (Message != null) Message.Alignment = opponent ? TextAlignment.TopRight : TextAlignment.TopLeft;
         if (SpeakerName != null) SpeakerName.Alignment = opponent ? TextAlignment.Right : TextAlignment.Left;
         yield return null;
         LeftHead?.SceneObject.SetActive(!opponent);

@@ -16,10 +16,13 @@ public static class DialogueScreenBuilder
         view.LeftHead = portrait(canvas, "Left head", -140f);
         view.RightHead = portrait(canvas, "Right head", 140f);
         var panel = Ui.Sliced(canvas, "Speech", "ui/window", 64f, Bottom, new Vector2(520f, 320f), new Vector2(0f, -180f)).SceneObject;
-        view.SpeakerName = Ui.Label(panel, "Name", "", 30f, new Vector2(0.5f, 0.14f), new Vector2(440f, 40f));
-        // Four lines of the longest story line fit above the button.
+        view.SpeakerName = Ui.Label(panel, "Name", "", 30f, new Vector2(0.5f, 0f), new Vector2(440f, 40f), new Vector2(0f, 40f));
         view.Message = Ui.Label(panel, "Message", "", 26f, new Vector2(0.5f, 0.48f), new Vector2(440f, 150f));
-        ShellUi.BackOn(ShellUi.Button(panel, "Continue", "dialog_continue", "ui/button_green", new Vector2(0.5f, 0.86f), new Vector2(220f, 72f), Vector2.Zero, next));
+        view.Message.Alignment = TextAlignment.TopLeft;
+        var box = canvas.AddComponent<SpeechBox>();
+        box.Panel = panel.GetComponent<RectTransform>();
+        box.Message = view.Message;
+        ShellUi.BackOn(ShellUi.Button(panel, "Continue", "dialog_continue", "ui/button_green", new Vector2(0.5f, 1f), new Vector2(220f, 72f), new Vector2(0f, -54f), next));
         canvas.SetActive(false);
         return view;
     }
