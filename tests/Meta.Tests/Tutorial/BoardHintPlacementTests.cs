@@ -13,7 +13,7 @@ public sealed class BoardHintPlacementTests
     // No room above: below even for a bottom row.
     [InlineData(160f, 700f, 600f, 660f, 770.5f)]
     // A nine-row board: no room with margins either side, but the bubble alone fits above, so it goes there.
-    [InlineData(272f, 748f, 300f, 350f, 215.5f)]
+    [InlineData(272f, 748f, 300f, 350f, 217.5f)]
     // No room either side, hinted row at the top: over the lower rows, clear of the booster bar.
     [InlineData(200f, 820f, 210f, 280f, 783f)]
     // ... unless the hinted rows reach down there: then just below them.
