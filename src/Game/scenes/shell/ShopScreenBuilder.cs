@@ -4,7 +4,7 @@ using Engine;
 /// <summary>The shop overlay with a row per product, and its purchase confirmation dialog above it.</summary>
 public static class ShopScreenBuilder
 {
-    const float RowHeight = 70f;
+    const float RowHeight = 66f;
 
     public static ShopController Create()
     {
@@ -17,9 +17,10 @@ public static class ShopScreenBuilder
         ShellUi.Text(panel, "Title", "shop_title", 40f, new Vector2(0.5f, 0f), new Vector2(300f, 50f), new Vector2(0f, 60f));
         var shop = canvas.AddComponent<ShopController>();
         shop.Balance = CoinBalance(panel, new Vector2(0f, 0f), new Vector2(100f, 60f));
-        shop.ResultLine = Ui.Label(panel, "Result", "", 22f, new Vector2(0.5f, 1f), new Vector2(420f, 34f), new Vector2(0f, -52f));
+        // Under the last row: the result line needs a band of its own.
+        shop.ResultLine = Ui.Label(panel, "Result", "", 22f, new Vector2(0.5f, 1f), new Vector2(420f, 34f), new Vector2(0f, -46f));
         shop.bg = bg;
-        shop.Content = Ui.Node(panel, "Offers", new Vector2(0.5f, 0f), new Vector2(460f, 740f), new Vector2(0f, 470f));
+        shop.Content = Ui.Node(panel, "Offers", new Vector2(0.5f, 0f), new Vector2(460f, 700f), new Vector2(0f, 450f));
         shop.RowStep = RowHeight + 4f;
         shop.OfferTemplate = offer();
         shop.ClosedMessage = ShellUi.Text(panel, "Closed", "shop_closed", 28f, ShellUi.Centre, new Vector2(400f, 80f)).GetComponent<TextLabel>();
