@@ -10,11 +10,14 @@ public sealed class FrameTimes
 {
     readonly List<long> ticks = new(1 << 20);
     readonly List<long> bytes = new(1 << 20);
+    readonly List<bool> collected = new(1 << 20);
     long startBytes;
+    int startCollections;
 
     public long Start()
     {
         startBytes = GC.GetAllocatedBytesForCurrentThread();
+        startCollections = GC.CollectionCount(0);
         return Stopwatch.GetTimestamp();
     }
 
@@ -22,6 +25,7 @@ public sealed class FrameTimes
     {
         ticks.Add(Stopwatch.GetTimestamp() - start);
         bytes.Add(GC.GetAllocatedBytesForCurrentThread() - startBytes);
+        collected.Add(GC.CollectionCount(0) != startCollections);
     }
 
     /// <summary>Forgets the frames so far: the warm-up's first-use work is not steady play.</summary>
@@ -29,6 +33,7 @@ public sealed class FrameTimes
     {
         ticks.Clear();
         bytes.Clear();
+        collected.Clear();
     }
 
     /// <summary>Mean, median, 99th percentile and maximum in microseconds, and the bytes allocated per frame.</summary>
@@ -38,7 +43,15 @@ public sealed class FrameTimes
         var sorted = ticks.Order().ToArray();
         return $"{sorted.Length} frames: mean {micro(sorted.Average()):F0} µs, median {micro(sorted[sorted.Length / 2]):F0} µs, "
             + $"p99 {micro(sorted[(int)(sorted.Length * 0.99)]):F0} µs, max {micro(sorted[^1]):F0} µs; "
-            + $"allocated {bytes.Average():F0} B per frame on average, {bytes.Max()} B at most, {bytes.Count(b => b > 0)} frames allocating";
+            + $"allocated {bytes.Average():F0} B per frame on average, {bytes.Max()} B at most, {bytes.Count(b => b > 0)} frames allocating; "
+            + SlowFrames(4000);
+    }
+
+    /// <summary>How many frames took longer than the budget, and how many of those had a garbage collection in them.</summary>
+    string SlowFrames(double budgetMicroseconds)
+    {
+        var slow = Enumerable.Range(0, ticks.Count).Where(i => micro(ticks[i]) > budgetMicroseconds).ToList();
+        return $"{slow.Count} frames over {budgetMicroseconds / 1000:F0} ms ({slow.Count(i => collected[i])} with a collection), {collected.Count(c => c)} frames with a collection";
     }
 
     static double micro(double t) => t * 1e6 / Stopwatch.Frequency;

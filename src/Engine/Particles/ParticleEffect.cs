@@ -57,8 +57,11 @@ public sealed class ParticleEffect : Component, IDrawable
         var ui = SceneObject.GetComponentInParent<RectTransform>();
         var anchor = ui == null ? default : new UiAnchor(ui.ScreenPosition, ui.GetPlacement().Scale, Canvas.SortingOrderOf(ui.SceneObject));
         var settings = Settings;
-        foreach (var p in simulation.Particles)
+        // Indexed, because a foreach over the read-only list view boxes an enumerator per effect per frame.
+        var particles = simulation.Particles;
+        for (var i = 0; i < particles.Count; i++)
         {
+            var p = particles[i];
             var size = settings.SizeOf(p);
             var command = ui != null ? UiCommand(list, p, size, anchor, context) : WorldCommand(list, p, size, context);
             command.TextureName = settings.SpriteOf(p);

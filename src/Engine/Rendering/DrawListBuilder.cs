@@ -4,11 +4,14 @@ namespace Engine;
 /// <remarks>Each level of the walk works on a snapshot, so a drawable that changes the hierarchy does not upset it.</remarks>
 internal sealed class DrawListBuilder(EngineRuntime runtime, DrawList list)
 {
-    readonly DrawContext context = new() { Camera = Camera.MainOrDefault };
+    readonly DrawContext context = new();
     long traversal;
 
+    /// <summary>Fills the list afresh; a builder kept from frame to frame starts each build from the same state.</summary>
     public DrawList Build()
     {
+        context.Camera = Camera.MainOrDefault;
+        traversal = 0;
         using var scenes = Snapshot<Scene>.Take(runtime.Scenes.Loaded);
         foreach (var scene in scenes)
         {

@@ -16,8 +16,11 @@ public sealed class Coroutine
 
     internal Stack<IEnumerator> Stack { get; } = new();
 
-    /// <summary>Polled in later frames; null means "resume in the next frame".</summary>
-    internal Func<bool> Ready { get; set; }
+    /// <summary>What the top enumerator yielded to wait on; null means "resume in the next frame".</summary>
+    internal object Waiting { get; set; }
+
+    /// <summary>Game time a <see cref="WaitForSeconds"/> ends at, set when the wait began.</summary>
+    internal double Due { get; set; }
 
     /// <summary>The routine this one waits for, so its end can resume this one in the same frame.</summary>
     internal Coroutine Awaited { get; set; }

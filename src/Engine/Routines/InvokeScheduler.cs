@@ -6,6 +6,7 @@ namespace Engine;
 internal sealed class InvokeScheduler(EngineRuntime runtime)
 {
     readonly List<Entry> entries = new();
+    readonly List<Entry> due = new();
 
     public void Add(Component owner, string name, Action call, float delay) =>
         entries.Add(new Entry(owner, name, call, runtime.Time.Elapsed + Math.Max(0f, delay)));
@@ -17,7 +18,14 @@ internal sealed class InvokeScheduler(EngineRuntime runtime)
 
     public void Tick()
     {
-        foreach (var entry in entries.Where(e => runtime.Time.HasReached(e.Due)).OrderBy(e => e.Due).ToArray())
+        // Most frames have nothing due: look before sorting anything.
+        foreach (var entry in entries)
+            if (runtime.Time.HasReached(entry.Due)) due.Add(entry);
+        if (due.Count == 0) return;
+        // A stable sort by due time, as the calls were queued in order.
+        var ordered = due.OrderBy(e => e.Due).ToArray();
+        due.Clear();
+        foreach (var entry in ordered)
         {
             if (!entries.Remove(entry) || entry.Owner.IsDestroyed) continue;
             try

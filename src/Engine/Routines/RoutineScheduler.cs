@@ -36,13 +36,15 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
 
     public void StopAll(Component owner)
     {
-        foreach (var co in running.Where(c => c.Owner == owner).ToArray()) End(co);
+        for (var i = running.Count - 1; i >= 0; i--)
+            if (i < running.Count && running[i].Owner == owner) End(running[i]);
     }
 
     /// <summary>Steps every routine whose wait is over, in start order.</summary>
     public void Tick()
     {
-        foreach (var co in running.ToArray())
+        using var batch = Snapshot<Coroutine>.Take(running);
+        foreach (var co in batch)
             if (!co.IsDone && co.LastStepFrame != runtime.Frame && co.Owner.IsActiveAndEnabled && IsReady(co)) Step(co);
     }
 
@@ -50,7 +52,13 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
     {
         try
         {
-            return co.Ready == null || co.Ready();
+            return co.Waiting switch
+            {
+                WaitForSeconds => runtime.Time.HasReached(co.Due),
+                CustomYieldInstruction custom => !custom.KeepWaiting,
+                Coroutine other => other.IsDone,
+                _ => true,
+            };
         }
         catch (Exception e)
         {
@@ -63,7 +71,7 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
     void Step(Coroutine co)
     {
         co.LastStepFrame = runtime.Frame;
-        co.Ready = null;
+        co.Waiting = null;
         co.Awaited = null;
         for (var moves = 0; moves < MaxMovesPerStep; moves++)
         {
@@ -101,26 +109,12 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
         return false;
     }
 
+    /// <summary>Keeps what the routine waits on in the routine itself, so a wait makes no closure.</summary>
     void Await(Coroutine co, object yielded)
     {
         co.Awaited = yielded as Coroutine;
-        co.Ready = WaitFor(yielded);
-    }
-
-    Func<bool> WaitFor(object yielded)
-    {
-        switch (yielded)
-        {
-            case WaitForSeconds wait:
-                var due = runtime.Time.Elapsed + wait.Seconds;
-                return () => runtime.Time.HasReached(due);
-            case CustomYieldInstruction custom:
-                return () => !custom.KeepWaiting;
-            case Coroutine other:
-                return () => other.IsDone;
-            default:
-                return null;
-        }
+        co.Waiting = yielded;
+        if (yielded is WaitForSeconds wait) co.Due = runtime.Time.Elapsed + wait.Seconds;
     }
 
     void End(Coroutine co, bool resumeWaiters = false)
@@ -133,7 +127,8 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
     /// <summary>A parent waiting for this routine continues in the same frame, unless it already ran in it.</summary>
     void ResumeWaiters(Coroutine finished)
     {
-        foreach (var co in running.ToArray())
+        using var batch = Snapshot<Coroutine>.Take(running);
+        foreach (var co in batch)
             if (!co.IsDone && co.LastStepFrame != runtime.Frame && co.Awaited == finished && co.Owner.IsActiveAndEnabled)
                 Step(co);
     }

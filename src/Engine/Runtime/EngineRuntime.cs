@@ -19,6 +19,7 @@ public sealed class EngineRuntime
     int buildDepth;
     int lastDrawCount;
     readonly DrawList frameList = new();
+    DrawListBuilder frameBuilder;
 
     public EngineRuntime() : this(threadBound: false)
     {
@@ -108,7 +109,7 @@ public sealed class EngineRuntime
     {
         MakeCurrent();
         frameList.Reuse();
-        return new DrawListBuilder(this, frameList).Build();
+        return (frameBuilder ??= new DrawListBuilder(this, frameList)).Build();
     }
 
     internal long NextCreationIndex() => ++creationCounter;
