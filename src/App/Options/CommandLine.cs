@@ -28,6 +28,7 @@ public static class CommandLine
         new("--gallery", null, "show the art gallery instead of the game", (o, _) => o.Gallery = true),
         new("--swap-demo", null, "open a fixed level and play one scripted swap through the pointer", (o, _) => o.SwapDemo = true),
         new("--win-demo", null, "win a fixed level with one scripted swap and show the win window", (o, _) => o.WinDemo = true),
+        new("--fail-demo", null, "fail a fixed level with one scripted swap and show the out-of-turns window", (o, _) => o.FailDemo = true),
         new("--combo-demo", "NAME", "fire the named combo or power piece on a fixed board, e.g. DoubleRocket, Bomb", (o, v) => o.ComboDemo = DemoBoards.IsPower(v)
             ? v : throw new CommandLineException($"--combo-demo expects one of {string.Join(", ", DemoBoards.PowerNames)}, got '{v}'")),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),

@@ -36,6 +36,9 @@ public sealed class GameOptions
     /// <summary>Opens a fixed level that the one scripted swap wins, for the win window.</summary>
     public bool WinDemo { get; set; }
 
+    /// <summary>Opens a fixed level that the one scripted swap fails with one goal met, for the out-of-turns window.</summary>
+    public bool FailDemo { get; set; }
+
     /// <summary>Name of a combo fired on a fixed board by a scripted swap; null for none.</summary>
     public string ComboDemo { get; set; }
 

@@ -41,6 +41,7 @@ public static class GameEntry
         { Gallery: true } => (LoadingScene.Name, GalleryScene.Name, GalleryScene.Name, false),
         { SwapDemo: true } => (LoadingScene.Name, DemoScene.Swap(), LevelListScene.Name, false),
         { WinDemo: true } => (LoadingScene.Name, DemoScene.Win(), LevelListScene.Name, false),
+        { FailDemo: true } => (LoadingScene.Name, DemoScene.Fail(), LevelListScene.Name, false),
         { ComboDemo: not null } => (LoadingScene.Name, DemoScene.Combo(options.ComboDemo), LevelListScene.Name, false),
         { Level: not null } => (LoadingScene.Name, GameScenes.First(options.Level), LevelListScene.Name, false),
         _ => (StartupScene.Name, MainScene.Name, MainScene.Name, true),

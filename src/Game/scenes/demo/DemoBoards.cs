@@ -68,12 +68,17 @@ public static class DemoBoards
     public static DemoScript Swap() => new("swap", Level("swap demo", SwapRows), new GridPoint(4, 3), new GridPoint(-1, 0));
 
     /// <summary>The swap of <see cref="Swap"/> on a level that three berries win, with four of its five turns left.</summary>
-    public static DemoScript Win()
+    public static DemoScript Win() => OneSwap("win", 5, new Goal(LevelStats.BerrysCollected, 3));
+
+    /// <summary>The same swap as the level's only turn: the berries are met, the bells are not, and the out-of-turns window opens.</summary>
+    public static DemoScript Fail() => OneSwap("fail", 1, new Goal(LevelStats.BerrysCollected, 3), new Goal(LevelStats.BellsCollected, 30));
+
+    static DemoScript OneSwap(string title, int turns, params Goal[] goals)
     {
-        var level = Level("win demo", SwapRows);
-        level.TurnsLimit = 5;
-        level.Goals = [new Goal(LevelStats.BerrysCollected, 3)];
-        return new DemoScript("win", level, new GridPoint(4, 3), new GridPoint(-1, 0));
+        var level = Level(title + " demo", SwapRows);
+        level.TurnsLimit = turns;
+        level.Goals = goals;
+        return new DemoScript(title, level, new GridPoint(4, 3), new GridPoint(-1, 0));
     }
 
     public static DemoScript Combo(string name)

@@ -14,6 +14,9 @@ public static class DemoScene
     /// <summary>Registers the demo that wins its level with the one swap and names its scene.</summary>
     public static string Win() => Register(DemoBoards.Win());
 
+    /// <summary>Registers the demo that fails its level with the one swap (one goal met) and names its scene.</summary>
+    public static string Fail() => Register(DemoBoards.Fail());
+
     /// <summary>Registers the demo of the named combo (one of <see cref="DemoBoards.ComboNames"/>) and names its scene.</summary>
     public static string Combo(string name) => Register(DemoBoards.Combo(name));
 
