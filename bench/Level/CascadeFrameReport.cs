@@ -26,11 +26,12 @@ public static class CascadeFrameReport
                 times.Clear();
                 sampler.Begin();
             }
+            var moves = scene.Moves;
             var start = times.Start();
             scene.BeforeFrame();
             runtime.Step(1f / 60f);
             runtime.BuildFrameDrawList();
-            times.Stop(start);
+            times.Stop(start, scene.Moves != moves);
         }
         Console.WriteLine($"cascade frames after {WarmUpFrames} warm-up frames, {scene.Moves} moves: {times.Summary()}; GC counts {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}; {log.Summary()}");
         Console.WriteLine($"sampled allocations by type: {sampler.Top(12)}");

@@ -11,6 +11,7 @@ public sealed class FrameTimes
     readonly List<long> ticks = new(1 << 20);
     readonly List<long> bytes = new(1 << 20);
     readonly List<bool> collected = new(1 << 20);
+    readonly List<bool> marked = new(1 << 20);
     long startBytes;
     int startCollections;
 
@@ -21,8 +22,10 @@ public sealed class FrameTimes
         return Stopwatch.GetTimestamp();
     }
 
-    public void Stop(long start)
+    /// <param name="mark">Marks a frame of a kind the summary counts apart (the frame a move is played in).</param>
+    public void Stop(long start, bool mark = false)
     {
+        marked.Add(mark);
         ticks.Add(Stopwatch.GetTimestamp() - start);
         bytes.Add(GC.GetAllocatedBytesForCurrentThread() - startBytes);
         collected.Add(GC.CollectionCount(0) != startCollections);
@@ -34,6 +37,7 @@ public sealed class FrameTimes
         ticks.Clear();
         bytes.Clear();
         collected.Clear();
+        marked.Clear();
     }
 
     /// <summary>Mean, median, 99th percentile and maximum in microseconds, and the bytes allocated per frame.</summary>
@@ -51,7 +55,16 @@ public sealed class FrameTimes
     string SlowFrames(double budgetMicroseconds)
     {
         var slow = Enumerable.Range(0, ticks.Count).Where(i => micro(ticks[i]) > budgetMicroseconds).ToList();
-        return $"{slow.Count} frames over {budgetMicroseconds / 1000:F0} ms ({slow.Count(i => collected[i])} with a collection), {collected.Count(c => c)} frames with a collection";
+        return $"{slow.Count} frames over {budgetMicroseconds / 1000:F0} ms ({slow.Count(i => collected[i])} with a collection, {slow.Count(i => marked[i])} marked), "
+            + $"{collected.Count(c => c)} frames with a collection; unmarked frames: {Unmarked()}";
+    }
+
+    string Unmarked()
+    {
+        var steady = Enumerable.Range(0, ticks.Count).Where(i => !marked[i]).ToList();
+        if (steady.Count == 0) return "none";
+        var sorted = steady.Select(i => ticks[i]).Order().ToArray();
+        return $"{sorted.Length}, p99 {micro(sorted[(int)(sorted.Length * 0.99)]):F0} µs, max {micro(sorted[^1]):F0} µs, {steady.Average(i => bytes[i]):F0} B on average, {steady.Count(i => bytes[i] > 0)} allocating";
     }
 
     static double micro(double t) => t * 1e6 / Stopwatch.Frequency;
