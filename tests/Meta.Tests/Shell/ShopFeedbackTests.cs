@@ -38,5 +38,12 @@ public sealed class ShopFeedbackTests : IDisposable
         world.Step();
 
         Assert.Equal(["340", "340"], view.CoinBalances.Select(b => b.Text));
+        var parts = view.FailedWindow.SceneObject.GetComponentInChildren<PhraseRow>().SceneObject.Children
+            .Select(c => c.GetComponent<RectTransform>().GetScreenRect()).ToList();
+        for (var i = 1; i < parts.Count; i++)
+            Assert.InRange(parts[i].Left - parts[i - 1].Right, 0f, 16f);
+        // An offer without bonus pieces: the goals come down into the band the bonuses would fill.
+        var withoutBonuses = view.FailedWindow.Panels[0].ActiveSelf;
+        Assert.Equal(withoutBonuses ? 44f : 0f, view.FailedWindow.BigGoalHolder.LocalPosition.Y);
     }
 }

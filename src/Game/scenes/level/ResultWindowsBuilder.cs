@@ -74,14 +74,17 @@ public static class ResultWindowsBuilder
         offer.BigGoalHolder = Ui.Node(panel, "Goals", new Vector2(0.5f, 0.29f), new Vector2(400f, 90f));
         offer.BigGoalHolder.AddComponent<RowLayout>().Spacing = 96f;
         offer.BigGoalViewTemplate = IntroWindowBuilder.BigGoal(72f);
-        // "+5 more moves" reads as one phrase: the sign ends where the number starts, the caption starts after two digits.
-        Ui.Label(panel, "Plus", "+", 44f, new Vector2(0.5f, 0.45f), new Vector2(40f, 54f), new Vector2(-92f, 0f)).Alignment = TextAlignment.Right;
-        var turns = Ui.Label(panel, "Extra turns", "5", 44f, new Vector2(0.5f, 0.45f), new Vector2(64f, 54f), new Vector2(-36f, 0f));
-        turns.Alignment = TextAlignment.Left;
-        var caption = ShellUi.Text(panel, "Moves caption", "level_more_moves", 26f, new Vector2(0.5f, 0.45f), new Vector2(180f, 40f), new Vector2(82f, 4f));
-        caption.GetComponent<TextLabel>().Alignment = TextAlignment.Left;
+        // "+5 more moves" reads as one phrase in either language: the parts sit side by side at the widths they need.
+        var phrase = Ui.Node(panel, "More moves", new Vector2(0.5f, 0.45f), new Vector2(400f, 54f));
+        phrase.AddComponent<PhraseRow>();
+        Ui.Label(phrase, "Plus", "+", 44f, ShellUi.Centre, new Vector2(40f, 54f));
+        var turns = Ui.Label(phrase, "Extra turns", "5", 44f, ShellUi.Centre, new Vector2(64f, 54f));
+        ShellUi.Text(phrase, "Moves caption", "level_more_moves", 26f, ShellUi.Centre, new Vector2(220f, 40f), new Vector2(0f, 4f));
         offer.TurnsLabels = [turns];
         offer.Panels = Enumerable.Range(0, 5).Select(n => BonusPanel(panel, n)).ToArray();
+        // An offer without bonus pieces leaves their band empty: the goals and the phrase move down into it.
+        var closeUp = panel.AddComponent<ShiftWhenShown>();
+        (closeUp.When, closeUp.Parts, closeUp.Shift) = (offer.Panels[0], [offer.BigGoalHolder, phrase], new Vector2(0f, 44f));
         (offer.Bottle, offer.Chicken, offer.Mushroom, offer.Gnome) =
             (new Sprite("boosters/bottle"), new Sprite("boosters/chicken"), new Sprite("boosters/mushroom"), new Sprite("boosters/gnome"));
         offer.PriceLabel = PriceButton(panel, "Buy turns", "level_play_on", 0.72f, view.BuyTurns);
