@@ -116,6 +116,28 @@ public class LevelScreenTests : LevelScreenTest
     }
 
     [Fact]
+    public void ABrokenVineCountsOnThePanelWhenTheBoardShowsItBroken()
+    {
+        var definition = TestLevels.Definition(TestLevels.Meadow, 20, new Goal(LevelStats.VineRemoved, 0), new Goal(LevelStats.BellsCollected, 4));
+        definition.RawFieldEffects[0] = FieldEffect.Vine;
+        Show(definition);
+        View.Play();
+        Steps(1);
+        Assert.Equal(1, View.ShownGoal(0));
+
+        ViewModel.TryMove(new GridPoint(1, 1), Up);
+        Assert.Equal(0, ViewModel.Goals.Values.First());
+        StepWhileAnimating(() =>
+        {
+            var broken = !ViewModel.Cells[0, 0].Effect.HasFlag(FieldEffect.Vine);
+            Assert.Equal(broken ? 0 : 1, View.ShownGoal(0));
+            Steps(1);
+        });
+
+        Assert.True(View.GoalViews[0].GetComponent<BigGoalView>().Checkmark.ActiveSelf);
+    }
+
+    [Fact]
     public void PassedGoalsShowZeroAndCountsFollowEachMove()
     {
         Show(TestLevels.Definition(TestLevels.Meadow, 20, new Goal(LevelStats.AcornsCollected, 2), new Goal(LevelStats.BellsCollected, 4)));

@@ -119,6 +119,7 @@ public sealed class DefaultEffectQueueState : EffectQueueState
         };
         sound?.Play();
         message.PostAction?.Invoke();
+        levelView?.CellChangeShown(message);
     }
 
     public IEnumerator AnimateElementReplaced(ElementAddedMessage message, float delay = 0)

@@ -89,6 +89,7 @@ public class LevelView : View<LevelViewModel>
         Bind(nameof(LevelViewModel.TurnsLeft), updateStats);
         Bind(nameof(LevelViewModel.State), updateState);
         bus.Subscribe<ElementDeletedMessage>(nameof(ElementDeletedMessage), GoalPieceRemoved);
+        bus.Subscribe<EffectRemovedMessage>(nameof(EffectRemovedMessage), GoalCellChanged);
     }
 
     public override void OnDestroy()
@@ -116,9 +117,17 @@ public class LevelView : View<LevelViewModel>
     /// A collected piece's icon has reached its goal's entry: the entry's number steps down and the entry
     /// shows the landing. Returns how long the landing lasts; 0 for a piece whose goal was not waiting for it.
     /// </summary>
-    public float GoalIconLanded(ElementViewModel piece, int goalIndex)
+    public float GoalIconLanded(ElementViewModel piece, int goalIndex) => GoalShown(piece, goalIndex);
+
+    /// <summary>A cell's new effects are on the board: a goal waiting for that change steps down.</summary>
+    public void CellChangeShown(EffectRemovedMessage change)
     {
-        if (!shownGoals.Land(piece)) return 0f;
+        if (DataContext != null) GoalShown(change, DataContext.GoalIndexOf(change.Effect));
+    }
+
+    float GoalShown(object change, int goalIndex)
+    {
+        if (!shownGoals.Land(change)) return 0f;
         ShowGoalCount(goalIndex);
         var landing = goalIndex < goalViews.Count ? goalViews[goalIndex].GetComponent<GoalLanding>() : null;
         return landing?.Play() ?? 0f;
@@ -128,6 +137,13 @@ public class LevelView : View<LevelViewModel>
     {
         var removed = (ElementDeletedMessage)message;
         if (removed.GoalIndex >= 0) shownGoals.Owe(removed.Element, removed.GoalIndex);
+    }
+
+    void GoalCellChanged(MessageBase message)
+    {
+        var change = (EffectRemovedMessage)message;
+        var goal = DataContext?.GoalIndexOf(change.Effect) ?? -1;
+        if (goal >= 0) shownGoals.Owe(change, goal);
     }
 
     public void Play()

@@ -1,11 +1,12 @@
 /// <summary>
-/// The numbers the goal panel shows. The level counts a collected piece at the swap, but its icon
-/// reaches the panel seconds later; while a goal's icons are on their way, its number steps down one
-/// landing at a time and never below the level's count, and it takes the level's count once none is owed.
+/// The numbers the goal panel shows. The level counts a collected piece or a broken cell effect at the
+/// swap, but the board shows it later (a piece's icon lands on the panel, a cell's vine breaks); while a
+/// goal has such changes still to show, its number steps down one shown change at a time and never
+/// below the level's count, and it takes the level's count once none is owed.
 /// </summary>
 public sealed class ShownGoalCounts
 {
-    readonly Dictionary<ElementViewModel, int> owed = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<object, int> owed = new(ReferenceEqualityComparer.Instance);
     int[] shown = [];
     int[] target = [];
 
@@ -32,16 +33,19 @@ public sealed class ShownGoalCounts
         if (!IsOwed(goal) || shown[goal] < target[goal]) shown[goal] = target[goal];
     }
 
-    /// <summary>A piece of the goal was removed; its icon will land later. A piece removed twice is owed once.</summary>
-    public void Owe(ElementViewModel piece, int goal)
+    /// <summary>
+    /// A change that counts for the goal (a removed piece, a cell's changed effects) will be shown later.
+    /// A piece removed twice is owed once.
+    /// </summary>
+    public void Owe(object change, int goal)
     {
-        if (Has(goal)) owed.TryAdd(piece, goal);
+        if (Has(goal)) owed.TryAdd(change, goal);
     }
 
-    /// <summary>The piece's icon has landed; false when it was not owed (nothing changes then).</summary>
-    public bool Land(ElementViewModel piece)
+    /// <summary>The change is on the screen now; false when it was not owed (nothing changes then).</summary>
+    public bool Land(object change)
     {
-        if (!owed.Remove(piece, out var goal)) return false;
+        if (!owed.Remove(change, out var goal)) return false;
         shown[goal] = IsOwed(goal) ? Math.Max(target[goal], shown[goal] - 1) : target[goal];
         return true;
     }

@@ -228,6 +228,23 @@ public class LevelViewModel : ViewModelBase
         _ => spritesMap.GetValueOrDefault(SimpleElementType.Leaf),
     };
 
+    /// <summary>
+    /// The goal a change of a cell's effects counts for: the effect it broke, or, when it broke none, the
+    /// grass it spread. −1 when no goal of the level counts it.
+    /// </summary>
+    public int GoalIndexOf(FieldEffect removed)
+    {
+        var stat = removed switch
+        {
+            FieldEffect.Vine => LevelStats.VineRemoved,
+            FieldEffect.Branches => LevelStats.BranchesRemoved,
+            FieldEffect.Stump => LevelStats.StumpsRemoved,
+            (FieldEffect)0 => LevelStats.CellsCovered,
+            _ => (LevelStats?)null,
+        };
+        return stat == null ? -1 : Array.FindIndex(level.Goals ?? [], g => g.Stat == stat);
+    }
+
     int goalIndexOf(BaseElement e)
     {
         if (e is not SimpleElement simple || e.GetType() != typeof(SimpleElement)) return -1;
