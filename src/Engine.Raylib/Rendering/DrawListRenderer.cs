@@ -5,7 +5,8 @@ namespace Engine.RaylibBackend;
 
 /// <summary>
 /// Draws a frame's draw list in its order into the current target. Commands are in logical screen
-/// units; <c>pixelScale</c> says how many target pixels one unit covers (needed for clipping).
+/// units; the letterbox says where the logical screen lies in the target (needed for clipping, and
+/// nothing is drawn outside the logical screen).
 /// Sprites and text draw from their atlas regions and shapes from the bound atlas's white patch, so a
 /// run of commands on one atlas stays one batch; the tally counts what the frame cost.
 /// </summary>
@@ -16,7 +17,7 @@ public sealed class DrawListRenderer(TextRenderer text)
     ScreenRect? activeClip;
     BlendMode activeBlend;
     Texture2D bound;
-    float pixelScale = 1f;
+    Letterbox box = new(1f, Vector2.Zero);
 
     /// <summary>The atlases sprites draw from; without them sprites draw nothing (the art is still on its way).</summary>
     public TextureLibrary Textures { get; set; }
@@ -24,9 +25,11 @@ public sealed class DrawListRenderer(TextRenderer text)
     /// <summary>What the last drawn frame cost.</summary>
     public BatchCounts LastFrame { get; private set; }
 
-    public void Draw(IReadOnlyList<DrawCommand> commands, float scale)
+    public void Draw(IReadOnlyList<DrawCommand> commands, Letterbox target)
     {
-        pixelScale = scale;
+        box = target;
+        activeClip = null;
+        Scissor(Screen);
         tally.Reset();
         bound = default;
         foreach (var command in commands)
@@ -37,6 +40,7 @@ public sealed class DrawListRenderer(TextRenderer text)
             DrawOne(command);
         }
         SetClip(null);
+        Raylib.EndScissorMode();
         SetBlend(BlendMode.Alpha);
         LastFrame = tally.Counts;
     }
@@ -140,17 +144,23 @@ public sealed class DrawListRenderer(TextRenderer text)
         BlendStates.Use(blend);
     }
 
+    static readonly ScreenRect Screen = new(0f, 0f, Letterbox.LogicalSize.X, Letterbox.LogicalSize.Y);
+
+    /// <summary>Commands without a clip are still kept to the logical screen, so nothing spills into the window's bars.</summary>
     void SetClip(ScreenRect? clip)
     {
         if (clip == activeClip) return;
-        if (activeClip != null) Raylib.EndScissorMode();
         activeClip = clip;
-        if (clip is not { } rect) return;
+        Scissor(clip?.Intersect(Screen) ?? Screen);
+    }
+
+    void Scissor(ScreenRect rect)
+    {
         // Rounded edges, so neighbouring clips share their edges exactly, without gaps or overdrawn seams.
-        var left = (int)MathF.Round(rect.Left * pixelScale);
-        var top = (int)MathF.Round(rect.Top * pixelScale);
-        var right = (int)MathF.Round(rect.Right * pixelScale);
-        var bottom = (int)MathF.Round(rect.Bottom * pixelScale);
+        var left = (int)MathF.Round(box.Offset.X + rect.Left * box.Scale);
+        var top = (int)MathF.Round(box.Offset.Y + rect.Top * box.Scale);
+        var right = (int)MathF.Round(box.Offset.X + rect.Right * box.Scale);
+        var bottom = (int)MathF.Round(box.Offset.Y + rect.Bottom * box.Scale);
         Raylib.BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Engine.RaylibBackend;
@@ -14,7 +15,6 @@ public sealed class RaylibHost : IDisposable
     readonly EngineRuntime runtime;
     readonly WindowSettings settings;
     readonly MouseFeed mouse = new();
-    readonly ScreenTarget screen = new();
     ArtStore art;
     FontSet fonts;
     DrawListRenderer renderer;
@@ -125,13 +125,12 @@ public sealed class RaylibHost : IDisposable
     {
         var list = runtime.BuildFrameDrawList();
         fonts.PixelScale = box.Scale;
-        screen.Render(box.Scale, Background(), () =>
+        ScreenTarget.Present(box, Background(), () =>
         {
             renderer.Textures = art.Textures;
-            renderer.Draw(list, box.Scale);
+            renderer.Draw(list, box);
             if (ShowBatches) BatchOverlay.Draw(fonts, renderer.LastFrame);
         });
-        screen.Present(box);
     }
 
     bool TakeScreenshot(string path)
@@ -141,7 +140,7 @@ public sealed class RaylibHost : IDisposable
         try
         {
             renderer.Textures = art.Textures;
-            if (ScreenTarget.Capture(path, Background(), () => renderer.Draw(list, 1f)))
+            if (ScreenTarget.Capture(path, Background(), () => renderer.Draw(list, new Letterbox(1f, Vector2.Zero))))
             {
                 Log.Info($"Screenshot written to {path} ({renderer.LastFrame})");
                 return true;
@@ -195,7 +194,6 @@ public sealed class RaylibHost : IDisposable
             Audio.Dispose();
         }
         // Opening may have stopped half-way; close only what it made.
-        screen.Dispose();
         ArtArrival.Progress = () => 1f;
         art?.Dispose();
         fonts?.Dispose();

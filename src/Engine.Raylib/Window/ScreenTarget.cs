@@ -4,31 +4,35 @@ using Raylib_cs;
 namespace Engine.RaylibBackend;
 
 /// <summary>
-/// The logical screen rendered off-screen at the window's pixel scale, then shown letterboxed, so
-/// everything is drawn in logical units yet stays sharp in a large window.
+/// Where frames are drawn: straight into the window, the logical screen scaled and letterboxed by the
+/// camera (no off-screen copy, which costs a full-screen pass), or into a fresh target for a screenshot.
 /// </summary>
-public sealed class ScreenTarget : IDisposable
+public static class ScreenTarget
 {
     static readonly Raylib_cs.Color Bars = new(18, 24, 16, 255);
-    RenderTexture2D texture;
-    int width;
-    int height;
 
-    /// <summary>Renders <paramref name="draw"/> into a target of the given scale, in logical units.</summary>
-    public void Render(float scale, Raylib_cs.Color background, Action draw)
-    {
-        EnsureSize((int)MathF.Ceiling(Letterbox.LogicalSize.X * scale), (int)MathF.Ceiling(Letterbox.LogicalSize.Y * scale));
-        RenderInto(texture, scale, background, draw);
-    }
-
-    public void Present(Letterbox box)
+    /// <summary>Draws one frame into the window: bars, the background inside the viewport, then <paramref name="draw"/> in logical units.</summary>
+    public static void Present(Letterbox box, Raylib_cs.Color background, Action draw)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Bars);
-        var source = new Rectangle(0, 0, width, -height);
-        var size = box.ViewportSize;
-        Raylib.DrawTexturePro(texture.Texture, source, new Rectangle(box.Offset.X, box.Offset.Y, size.X, size.Y), Vector2.Zero, 0, Raylib_cs.Color.White);
-        Raylib.EndDrawing();
+        var viewport = box.ViewportSize;
+        // The clear honours the scissor: only the viewport gets the background.
+        Raylib.BeginScissorMode((int)MathF.Round(box.Offset.X), (int)MathF.Round(box.Offset.Y), (int)MathF.Round(viewport.X), (int)MathF.Round(viewport.Y));
+        Raylib.ClearBackground(new Raylib_cs.Color(background.R, background.G, background.B, (byte)255));
+        Raylib.EndScissorMode();
+        BlendStates.Use(BlendMode.Alpha);
+        try
+        {
+            Raylib.BeginMode2D(new Camera2D(box.Offset, Vector2.Zero, 0f, box.Scale));
+            draw();
+        }
+        finally
+        {
+            Raylib.EndMode2D();
+            Raylib.EndBlendMode();
+            Raylib.EndDrawing();
+        }
     }
 
     /// <summary>Renders at exactly the logical size into a fresh target and writes it as PNG; false when writing failed.</summary>
@@ -68,21 +72,5 @@ public sealed class ScreenTarget : IDisposable
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
         }
-    }
-
-    void EnsureSize(int w, int h)
-    {
-        if (w == width && h == height) return;
-        if (width > 0) Raylib.UnloadRenderTexture(texture);
-        texture = Raylib.LoadRenderTexture(w, h);
-        Raylib.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
-        width = w;
-        height = h;
-    }
-
-    public void Dispose()
-    {
-        if (width > 0) Raylib.UnloadRenderTexture(texture);
-        width = height = 0;
     }
 }
