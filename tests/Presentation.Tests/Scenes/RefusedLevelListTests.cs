@@ -23,7 +23,8 @@ public sealed class RefusedLevelListTests : EngineTest
             var closed = grid.Children.Single(c => c.Name == "level 02");
             Assert.Null(closed.GetComponent<Button>());
             Assert.Equal(["1", "2", "3"], new[] { "level 01", "level 02", "level 03" }.Select(n => NumberOn(grid, n)));
-            var reason = grid.Children.Single(c => c.Name == "Refused level 02").GetComponent<TextLabel>().Text;
+            var panel = grid.Parent.Parent.Children.Single(c => c.Name == "Refused levels");
+            var reason = panel.Children.Single(c => c.Name == "Refused level 02").GetComponent<TextLabel>().Text;
             Assert.Contains(GameSession.Levels.Refused["level 02"], reason);
         }
         finally
@@ -33,5 +34,5 @@ public sealed class RefusedLevelListTests : EngineTest
     }
 
     static string NumberOn(SceneObject grid, string token) =>
-        grid.Children.Single(c => c.Name == token).Children.Single(c => c.Name == "Number").GetComponent<TextLabel>().Text;
+        grid.Children.Single(c => c.Name == token).GetComponentsInChildren<TextLabel>().Single(l => l.SceneObject.Name == "Number").Text;
 }

@@ -9,6 +9,7 @@ public sealed class LevelListView : Component
 {
     const int PerRow = 5;
     const float Step = 90f;
+    const float ReasonLine = 58f;
 
     public SceneObject Grid;
     public TextLabel Lives;
@@ -24,7 +25,7 @@ public sealed class LevelListView : Component
             if (refused.ContainsKey(names[i])) ClosedToken(i, names[i]);
             else Token(i, names[i]);
         }
-        Reasons(refused, (names.Count + PerRow - 1) / PerRow);
+        Reasons(refused);
     }
 
     /// <summary>
@@ -47,17 +48,22 @@ public sealed class LevelListView : Component
     void ClosedToken(int index, string levelName)
     {
         var token = Ui.Picture(Grid, levelName, "ui/level_button_locked", new Vector2(0.5f, 0f), new Vector2(80f, 80f), Place(index));
-        Ui.Label(token.SceneObject, "Number", Number(index, levelName), 30f, new Vector2(0.5f, 0.52f), new Vector2(70f, 40f), color: Ui.ButtonInk);
+        // The padlock fills the middle of the closed token, so its number sits on a plate below it.
+        var plate = Ui.Sliced(token.SceneObject, "Plate", "ui/panel", 12f, new Vector2(0.5f, 0.95f), new Vector2(44f, 28f)).SceneObject;
+        Ui.Label(plate, "Number", Number(index, levelName), 20f, new Vector2(0.5f, 0.5f), new Vector2(40f, 26f), color: Ui.ButtonInk);
     }
 
-    /// <summary>One line per refused file under the tokens: which file, and why it could not be loaded.</summary>
-    void Reasons(IReadOnlyDictionary<string, string> refused, int rows)
+    /// <summary>A panel at the bottom of the screen with one line per refused file: which file, and why it could not be loaded.</summary>
+    void Reasons(IReadOnlyDictionary<string, string> refused)
     {
+        if (refused.Count == 0) return;
+        var height = 24f + refused.Count * ReasonLine;
+        var panel = Ui.Sliced(Grid.Parent.Parent, "Refused levels", "ui/panel", 24f, new Vector2(0.5f, 1f), new Vector2(520f, height), new Vector2(0f, -height / 2f - 8f)).SceneObject;
         var line = 0;
         foreach (var (name, reason) in refused)
         {
             var text = LocalizationRepository.Instance.Get(LevelButtonBuilder.NotLoadedToken) + $" — {name}: {reason}";
-            Ui.Label(Grid, "Refused " + name, text, 15f, new Vector2(0.5f, 0f), new Vector2(440f, 40f), new Vector2(0f, rows * Step + 30f + line++ * 42f), Ui.ButtonInk);
+            Ui.Label(panel, "Refused " + name, text, 15f, new Vector2(0.5f, 0f), new Vector2(490f, ReasonLine), new Vector2(0f, 12f + (line++ + 0.5f) * ReasonLine), Ui.ButtonInk);
         }
     }
 
