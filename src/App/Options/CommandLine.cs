@@ -31,6 +31,8 @@ public static class CommandLine
         new("--fail-demo", null, "fail a fixed level with one scripted swap and show the out-of-turns window", (o, _) => o.FailDemo = true),
         new("--combo-demo", "NAME", "fire the named combo or power piece on a fixed board, e.g. DoubleRocket, Bomb", (o, v) => o.ComboDemo = DemoBoards.IsPower(v)
             ? v : throw new CommandLineException($"--combo-demo expects one of {string.Join(", ", DemoBoards.PowerNames)}, got '{v}'")),
+        new("--automation", null, "take pointer gestures on stdin and answer with what the screen shows (for tests)", (o, _) => o.Automation = true),
+        new("--fixed-step", "SECONDS", "advance game time by SECONDS per frame without waiting for the frame rate", (o, v) => o.FixedStep = Step(v)),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
     ];
 
@@ -73,6 +75,8 @@ public static class CommandLine
             throw new CommandLineException("--screenshot needs the window; it cannot be combined with --headless");
         if (options.TestLevel != null && options.TestLevels != null)
             throw new CommandLineException("--test-level and --test-levels cannot be combined");
+        if (options.Automation && options.Headless)
+            throw new CommandLineException("--automation drives the window; it cannot be combined with --headless");
         if (options.CsvPath != null && options.TestLevels == null)
             throw new CommandLineException("--csv belongs to --test-levels");
         if (options.ChartPath != null && options.TestLevels == null)
@@ -95,6 +99,11 @@ public static class CommandLine
         float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 && float.IsFinite(s)
             ? s
             : throw new CommandLineException($"{name} expects seconds (0 or more), got '{value}'");
+
+    static float Step(string value) =>
+        float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s is > 0f and <= 1f
+            ? s
+            : throw new CommandLineException($"--fixed-step expects seconds above 0 and at most 1, got '{value}'");
 
     static string Language(string value) =>
         value is "en" or "ru" ? value : throw new CommandLineException($"--lang expects en or ru, got '{value}'");

@@ -63,4 +63,10 @@ public sealed class GameOptions
 
     /// <summary>Where --test-levels draws its balance chart (PNG); null for none.</summary>
     public string ChartPath { get; set; }
+
+    /// <summary>Takes pointer gestures on standard input and answers with what the screen shows, for end-to-end tests.</summary>
+    public bool Automation { get; set; }
+
+    /// <summary>Game seconds each window frame advances, with no wait for the frame rate; null follows the real clock.</summary>
+    public float? FixedStep { get; set; }
 }

@@ -33,10 +33,12 @@ public static class GameRunner
             ScreenshotEvery = options.ScreenshotEvery,
             KeepSize = options.ScreenshotPath == null,
             ArtFirst = GameEntry.FirstArt,
+            FixedStep = options.FixedStep,
         });
         host.Open();
         GameEntry.Start(options, new StartServices(() => host.Art.Progress, () => host.Art.FirstProgress));
         host.Guard.Recover = _ => GameEntry.ReturnToSafeScreen();
+        if (options.Automation) AutomationDriver.Attach(host.RequestScreenshot);
         return host.Run() ? 0 : 1;
     }
 }

@@ -21,6 +21,7 @@ public sealed class RaylibHost : IDisposable
     int appliedFrameRate;
     string appliedTitle;
     bool open;
+    (string Path, Action<bool> Done)? pendingShot;
 
     public RaylibHost(EngineRuntime runtime, WindowSettings settings)
     {
@@ -98,6 +99,17 @@ public sealed class RaylibHost : IDisposable
         UploadFinishedArt(box.Scale);
         Guard.Run("A frame", () => StepFrame(box));
         Guard.Run("Drawing a frame", () => DrawFrame(box));
+        TakePendingScreenshot();
+    }
+
+    /// <summary>Writes a PNG of the logical screen after the next frame is drawn; <paramref name="done"/> hears whether it was written.</summary>
+    public void RequestScreenshot(string path, Action<bool> done) => pendingShot = (path, done);
+
+    void TakePendingScreenshot()
+    {
+        if (pendingShot is not { } shot) return;
+        pendingShot = null;
+        shot.Done(TakeScreenshot(shot.Path));
     }
 
     static Letterbox WindowBox() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -117,9 +129,10 @@ public sealed class RaylibHost : IDisposable
     /// The game time a frame advances: the real frame time, except in screenshot runs, which step by the target
     /// frame rate so that the picture at a given game time does not depend on the machine's load.
     /// </summary>
-    float FrameStep() => settings.ScreenshotPath != null
-        ? 1f / Math.Max(1, runtime.TargetFrameRate)
-        : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
+    float FrameStep() => settings.FixedStep
+        ?? (settings.ScreenshotPath != null
+            ? 1f / Math.Max(1, runtime.TargetFrameRate)
+            : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime));
 
     void DrawFrame(Letterbox box)
     {
@@ -180,7 +193,8 @@ public sealed class RaylibHost : IDisposable
     {
         if (runtime.TargetFrameRate == appliedFrameRate) return;
         appliedFrameRate = runtime.TargetFrameRate;
-        Raylib.SetTargetFPS(Math.Max(0, appliedFrameRate));
+        // A fixed step runs as fast as the machine draws: game time no longer follows the wall clock.
+        Raylib.SetTargetFPS(settings.FixedStep != null ? 0 : Math.Max(0, appliedFrameRate));
     }
 
     public void Dispose()

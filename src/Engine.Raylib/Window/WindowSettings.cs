@@ -32,6 +32,9 @@ public sealed record WindowSettings
         ? ScreenshotPath
         : Path.ChangeExtension(ScreenshotPath, null) + $"-{index:00}" + Path.GetExtension(ScreenshotPath);
 
+    /// <summary>Game seconds each frame advances, with no wait for the frame rate; null steps by the real frame time.</summary>
+    public float? FixedStep { get; init; }
+
     /// <summary>Art rasterised before the rest (what the loading screen shows).</summary>
     public IReadOnlyList<string> ArtFirst { get; init; } = [];
 

@@ -34,18 +34,34 @@ public partial class LevelTester
         if (runnign && level != null) makeTurn();
     }
 
+    /// <summary>The cell and direction of the policy's last turn; a zero direction is a tap that fired a power piece.</summary>
+    public (GridPoint Cell, GridPoint Direction)? LastTurn { get; private set; }
+
     /// <summary>A swap; true when the level took it.</summary>
     bool tryMove(GridPoint position, GridPoint direction)
     {
-        if (screen == null) return level.TryMove(position, direction);
         var turn = level.Turn;
-        screen.TryMove(position, direction);
-        return level.Turn != turn;
+        bool taken;
+        if (screen == null) taken = level.TryMove(position, direction);
+        else
+        {
+            screen.TryMove(position, direction);
+            taken = level.Turn != turn;
+        }
+        noteTurn(turn, position, direction);
+        return taken;
     }
 
     void tryActivate(GridPoint position)
     {
+        var turn = level.Turn;
         if (screen == null) level.TryActivate(position);
         else screen.TryActivate(position);
+        noteTurn(turn, position, new GridPoint(0, 0));
+    }
+
+    void noteTurn(int turnBefore, GridPoint position, GridPoint direction)
+    {
+        if (level.Turn != turnBefore) LastTurn = (position, direction);
     }
 }
