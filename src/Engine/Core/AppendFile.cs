@@ -8,7 +8,7 @@ namespace Engine;
 /// write on an append-mode descriptor, so the kernel places it whole after the others; an ordinary
 /// file stream writes at the offset it remembers and would overwrite another process's lines.
 /// </summary>
-sealed class AppendFile
+sealed class AppendFile : IDisposable
 {
     const int WriteOnly = 0x1, Create = 0x40, Append = 0x400, CloseOnExec = 0x80000;
     const int Permissions = 0b110_100_100;
@@ -47,6 +47,15 @@ sealed class AppendFile
         }
     }
 
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            if (fallback != null) fallback.Dispose();
+            else close(descriptor);
+        }
+    }
+
     void WriteAll(byte[] bytes)
     {
         var done = 0;
@@ -60,6 +69,9 @@ sealed class AppendFile
 
     [DllImport("libc", SetLastError = true)]
     static extern int open(string path, int flags, int mode);
+
+    [DllImport("libc")]
+    static extern int close(int fd);
 
     [DllImport("libc", SetLastError = true)]
     static extern nint write(int fd, byte[] buffer, nint count);

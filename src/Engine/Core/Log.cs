@@ -6,7 +6,7 @@ public static class Log
     static readonly object gate = new();
     static readonly List<Action<LogLevel, string>> listeners = new();
     static AppendFile file;
-    static bool fileTried;
+    static string triedFolder;
 
     /// <summary>The log file, once the first line has opened it.</summary>
     internal static string FilePath { get; private set; }
@@ -41,9 +41,13 @@ public static class Log
 
     static void WriteToFile(string line)
     {
-        if (!fileTried)
+        // Reopen when the data folder moves: a folder that could not be made must not silence the log for good.
+        var folder = DataFolder.Location;
+        if (folder != triedFolder)
         {
-            fileTried = true;
+            triedFolder = folder;
+            file?.Dispose();
+            file = null;
             try
             {
                 FilePath = Path.Combine(DataFolder.Path, "meadow.log");

@@ -2,6 +2,7 @@ using Engine;
 
 namespace Engine.Tests;
 
+[Collection(SharedDataFolder.Name)]
 public sealed class DeviceInfoTests : EngineTest
 {
     readonly string folder = Directory.CreateTempSubdirectory("meadow-device-").FullName;

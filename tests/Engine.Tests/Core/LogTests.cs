@@ -3,6 +3,7 @@ using Engine;
 
 namespace Engine.Tests;
 
+[Collection(SharedDataFolder.Name)]
 public sealed class LogTests : EngineTest
 {
     const int Threads = 16, LinesEach = 200;
@@ -41,10 +42,27 @@ public sealed class LogTests : EngineTest
         {
             for (var i = 0; i < LinesEach; i++) writers[t % 2].WriteLine(Line("both", t, i));
         });
+        foreach (var writer in writers) writer.Dispose();
 
         var lines = File.ReadAllLines(path);
         Assert.All(lines, l => Assert.Matches(@"^both t\d+ n\d+ x+$", l));
         Assert.Equal(Threads * LinesEach, lines.Distinct().Count());
+    }
+
+    [Fact]
+    public void The_log_reopens_in_the_data_folder_once_a_folder_that_could_not_be_made_is_left()
+    {
+        var blocker = Path.Combine(Directory.CreateTempSubdirectory("meadow-log-").FullName, "a-file");
+        File.WriteAllText(blocker, "");
+        var good = Directory.CreateTempSubdirectory("meadow-log-").FullName;
+
+        DataFolder.Override(Path.Combine(blocker, "data"));
+        try { Log.Warning("while the folder cannot be made"); }
+        finally { DataFolder.Override(good); }
+        Log.Warning("after the folder is back");
+        DataFolder.Override(null);
+
+        Assert.Contains("after the folder is back", File.ReadAllText(Path.Combine(good, "meadow.log")));
     }
 
     /// <summary>Lines longer than a stream buffer, so a writer that splits them would show it.</summary>
