@@ -32,7 +32,8 @@ public sealed class SaveNoticeBar : Component
 
     void build()
     {
-        var canvas = Ui.Canvas("Save notices", 160);
+        // Above the start-up screen, which is what the player sees when the save is opened.
+        var canvas = Ui.Canvas("Save notices", 210);
         canvas.SetParent(SceneObject);
         panel = Ui.Sliced(canvas, "Notice", "ui/panel", 32f, new Vector2(0.5f, 1f), Size, new Vector2(0f, -70f)).SceneObject;
         line = Ui.Label(panel, "Line", "", 19f, new Vector2(0.5f, 0.5f), Size - new Vector2(40f, 16f));
