@@ -15,9 +15,10 @@ public static class BlastLooks
     static readonly Recipe[] Recipes =
     [
         // The larger the blast, the fainter its flash: added up over many cells it would white out the board.
+        // The double disco has the strongest ring and the most sparks instead.
         new("boom", 1f, "#fff2c0e6", "#ffe6a0", "#ffd86a", 14, 0.12f, false),
         new("double_bomb", 1.7f, "#ffe8b0b0", "#ffc070e0", "#ffb040", 24, 0.22f, false),
-        new("double_disco", 2.3f, "#ffd8ff48", "#d890ffb0", "#ff9ae8", 30, 0.26f, true),
+        new("double_disco", 2.3f, "#ffd8ff48", "#e0a0ffff", "#ff9ae8", 44, 0.26f, true),
     ];
 
     static readonly Dictionary<string, Template> Templates = Recipes.ToDictionary(r => r.Name, Build);
@@ -75,18 +76,24 @@ public static class BlastLooks
         clip.Sample(glow, 0f);
     }
 
-    /// <summary>A white-hot core that swells past the blast's cells and fades within a third of a second.</summary>
-    static AnimationClip Flash(float size) => Grow("Flash", 0.32f, 0.8f * size, 2.6f * size, 3.1f * size)
-        .Key(AnimatedProperty.Opacity, 0f, 1f).Key(AnimatedProperty.Opacity, 0.08f, 1f).Key(AnimatedProperty.Opacity, 0.32f, 0f, Easing.EaseIn);
+    /// <summary>
+    /// A white-hot core: bright for a few frames only, then dropping fast as it swells, so the pieces
+    /// under it stay readable; the ring and the sparks carry the blast's size.
+    /// </summary>
+    static AnimationClip Flash(float size) => Grow("Flash", 0.22f, 0.8f * size, 2.2f * size, 2.6f * size)
+        .Key(AnimatedProperty.Opacity, 0f, 1f).Key(AnimatedProperty.Opacity, 0.05f, 1f, Easing.EaseOut).Key(AnimatedProperty.Opacity, 0.22f, 0f);
 
     /// <summary>The shockwave: a thin bright ring racing out over the board.</summary>
     static AnimationClip Ring(float size) => Grow("Ring", 0.45f, 0.5f * size, 3.6f * size, 5.5f * size)
         .Key(AnimatedProperty.Opacity, 0f, 0.95f).Key(AnimatedProperty.Opacity, 0.2f, 0.8f).Key(AnimatedProperty.Opacity, 0.45f, 0f, Easing.EaseIn);
 
-    /// <summary>Light rays turning as they spread: the double disco's whole-board sweep.</summary>
+    /// <summary>
+    /// Light rays turning as they spread: the double disco's whole-board sweep. They cover the board,
+    /// so they stay faint after a short peak or the pieces under them would wash out.
+    /// </summary>
     static AnimationClip Rays(float size) => Grow("Rays", 0.9f, 1f * size, 3f * size, 4f * size)
         .Key(AnimatedProperty.Rotation, 0f, 0f).Key(AnimatedProperty.Rotation, 0.9f, 70f, Easing.EaseOut)
-        .Key(AnimatedProperty.Opacity, 0f, 1f).Key(AnimatedProperty.Opacity, 0.4f, 0.9f).Key(AnimatedProperty.Opacity, 0.9f, 0f, Easing.EaseIn);
+        .Key(AnimatedProperty.Opacity, 0f, 0.6f).Key(AnimatedProperty.Opacity, 0.06f, 0.6f, Easing.EaseOut).Key(AnimatedProperty.Opacity, 0.2f, 0.22f).Key(AnimatedProperty.Opacity, 0.9f, 0f);
 
     /// <summary>Scale from <paramref name="from"/>, quickly out to <paramref name="mid"/> in the first third, slowly to <paramref name="to"/>.</summary>
     static AnimationClip Grow(string name, float length, float from, float mid, float to) => new AnimationClip(name, length)
