@@ -19,15 +19,16 @@ public sealed class LocalizationRepositoryTests : IDisposable
     }
 
     [Theory]
-    [InlineData(SystemLanguage.Russian, "ru", "Жизни")]
-    [InlineData(SystemLanguage.English, "en", "Lives")]
-    public void TheSystemLanguagePicksTheTable(SystemLanguage system, string code, string livesTitle)
+    [InlineData(SystemLanguage.Russian, "ru", "Жизни", "Луговые узоры")]
+    [InlineData(SystemLanguage.English, "en", "Lives", "Meadow Match")]
+    public void TheSystemLanguagePicksTheTableAndTheWindowTitle(SystemLanguage system, string code, string livesTitle, string windowTitle)
     {
         DeviceInfo.LanguageOverride = system;
         LocalizationRepository.Reset();
 
         Assert.Equal(code, LocalizationRepository.Instance.CurrentLanguage);
         Assert.Equal(livesTitle, LocalizationRepository.Instance.Get("lives_title"));
+        Assert.Equal(windowTitle, Application.Title);
     }
 
     [Fact]

@@ -10,10 +10,7 @@ public sealed class LocalizeText : Component
 
     public override void Start() => Update();
 
-    /// <summary>A screen shown again shows the language chosen while it was hidden from its first frame.</summary>
-    public override void OnEnable() => Update();
-
-    /// <summary>Every frame, so that a token changed at run time, or a language chosen, shows in the next frame.</summary>
+    /// <summary>Every frame, so that a token changed at run time shows in the next frame.</summary>
     public override void Update()
     {
         text ??= GetComponent<TextLabel>();

@@ -1,39 +1,22 @@
 using System.Numerics;
 using Engine;
 
-/// <summary>The settings screen with the music and sound switches, the language choice and the device id, and the small sound panel of the level screen.</summary>
+/// <summary>The settings screen with the music and sound switches and the device id, and the small sound panel of the level screen.</summary>
 public static class SettingsScreenBuilder
 {
     public static SettingsController Create(SceneObject host, GameController controller)
     {
         var canvas = Ui.Canvas("Settings", 50);
-        var (window, panel) = ShellUi.Window(canvas, "Settings window", new Vector2(440f, 560f));
+        var (window, panel) = ShellUi.Window(canvas, "Settings window", new Vector2(440f, 440f));
         var settings = host.AddComponent<SettingsController>();
         settings.gameController = controller;
         settings.settingsScreen = window;
-        ShellUi.Text(panel, "Title", "settings_title", 40f, new Vector2(0.5f, 0.12f), new Vector2(360f, 50f));
-        settings.MusicToggle = Switch(panel, "Music", "music", new Vector2(0.3f, 0.33f));
-        settings.SoundsToggle = Switch(panel, "Sound", "sound", new Vector2(0.7f, 0.33f));
-        Languages(panel);
-        settings.IDLabel = Ui.Label(panel, "Device id", "", 18f, new Vector2(0.5f, 0.9f), new Vector2(380f, 30f));
+        ShellUi.Text(panel, "Title", "settings_title", 40f, new Vector2(0.5f, 0.15f), new Vector2(360f, 50f));
+        settings.MusicToggle = Switch(panel, "Music", "music", new Vector2(0.3f, 0.45f));
+        settings.SoundsToggle = Switch(panel, "Sound", "sound", new Vector2(0.7f, 0.45f));
+        settings.IDLabel = Ui.Label(panel, "Device id", "", 18f, new Vector2(0.5f, 0.85f), new Vector2(380f, 30f));
         ShellUi.CloseButton(panel, settings.TogglePresence);
         return settings;
-    }
-
-    /// <summary>A button per language, named in its own language; the one shown is green.</summary>
-    static void Languages(SceneObject panel)
-    {
-        ShellUi.Text(panel, "Language caption", "settings_language", 26f, new Vector2(0.5f, 0.6f), new Vector2(360f, 34f));
-        var choice = panel.AddComponent<LanguageChoice>();
-        choice.ChosenLook = new Sprite("ui/button_green");
-        choice.OtherLook = new Sprite("ui/button_orange");
-        var names = new[] { "English", "Русский" };
-        choice.Plates = LocalizationRepository.Languages.Select((code, i) =>
-        {
-            var button = Ui.Button(panel, "Language " + code, names[i], "ui/button_orange", new Vector2(0.5f, 0.72f), new Vector2(176f, 66f), new Vector2((i - 0.5f) * 190f, 0f), () => choice.Choose(code));
-            button.SceneObject.GetComponentInChildren<TextLabel>(includeInactive: true).FontSize = 26f;
-            return button.GetComponent<Image>();
-        }).ToArray();
     }
 
     /// <summary>
