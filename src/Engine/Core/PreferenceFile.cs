@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Engine;
 
-/// <summary>Reading and writing one preference file: parsed whole or refused, written to a temporary file and renamed into place.</summary>
+/// <summary>Reading and writing one preference file: parsed whole or refused, written whole or not at all.</summary>
 static class PreferenceFile
 {
     static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
@@ -32,8 +32,6 @@ static class PreferenceFile
     {
         var obj = new JsonObject();
         foreach (var (key, node) in values) obj[key] = node.DeepClone();
-        var temp = path + ".tmp";
-        File.WriteAllText(temp, obj.ToJsonString(Indented));
-        File.Move(temp, path, overwrite: true);
+        AtomicFile.Write(path, obj.ToJsonString(Indented));
     }
 }

@@ -102,9 +102,7 @@ public sealed class LocalNotificationClient
     {
         try
         {
-            var temp = path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(schedule, json));
-            File.Move(temp, path, overwrite: true);
+            AtomicFile.Write(path, JsonSerializer.Serialize(schedule, json));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
