@@ -15,10 +15,11 @@ public static class BlastLooks
     static readonly Recipe[] Recipes =
     [
         // The larger the blast, the fainter its flash: added up over many cells it would white out the board.
-        // The double disco has the strongest ring and the most sparks instead.
+        // The double disco races the widest ring and throws the most sparks, in a deep tint so that
+        // ring and rays, spread over the whole board, still leave the pieces readable.
         new("boom", 1f, "#fff2c0e6", "#ffe6a0", "#ffd86a", 14, 0.12f, false),
         new("double_bomb", 1.7f, "#ffe8b0b0", "#ffc070e0", "#ffb040", 24, 0.22f, false),
-        new("double_disco", 2.3f, "#ffd8ff48", "#e0a0ffff", "#ff9ae8", 44, 0.26f, true),
+        new("double_disco", 2.3f, "#ffd8ff48", "#b060ff90", "#ff9ae8", 44, 0.26f, true),
     ];
 
     static readonly Dictionary<string, Template> Templates = Recipes.ToDictionary(r => r.Name, Build);
