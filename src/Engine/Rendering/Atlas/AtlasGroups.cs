@@ -38,6 +38,9 @@ public static class AtlasGroups
         };
     }
 
-    /// <summary>Pieces shrink with the board, so their atlas keeps mipmaps; the others are drawn near raster size.</summary>
-    public static bool IsMipmapped(string group) => group == Pieces;
+    /// <summary>
+    /// Pieces shrink with the board and the map areas show as small pictures in the travel book, so their
+    /// atlases keep mipmaps; the others are drawn near raster size.
+    /// </summary>
+    public static bool IsMipmapped(string group) => group is Pieces or Map;
 }
