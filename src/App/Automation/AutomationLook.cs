@@ -49,7 +49,11 @@ public static class AutomationLook
         if (field == null) return null;
         var level = field.DataContext;
         var effects = Component.FindObjectOfType<EffectsQueueController>();
-        var pieces = level.Elements.Where(e => e.Visibility).Select(e => Piece(field, e)).ToArray();
+        var pieces = field.SceneObject.Children
+            .Select(c => c.GetComponent<ElementView>())
+            .Where(v => v != null && v.IsActiveAndEnabled && v.DataContext is { Visibility: true })
+            .Select(v => Piece(field, v.DataContext))
+            .ToArray();
         var holes = Enumerable.Range(0, level.Width * level.Height)
             .Select(i => new GridPoint(i % level.Width, i / level.Width))
             .Where(p => level.CellTypeAt(p.x, p.y) != CellType.Active)
@@ -76,7 +80,8 @@ public static class AutomationLook
 
     static PieceLook Piece(FieldView field, ElementViewModel e)
     {
-        var cell = new GridPoint((int)MathF.Round(e.X), (int)MathF.Round(e.Y));
+        // The cell the piece's view reports its drags from.
+        var cell = new GridPoint((int)e.X, (int)e.Y);
         var at = DemoPointer.ScreenOf(field, cell);
         return new PieceLook(cell.x, cell.y, string.IsNullOrEmpty(e.SpecialState) ? e.Sprite?.TextureName ?? "" : e.SpecialState, at.X, at.Y);
     }

@@ -23,10 +23,19 @@ public sealed class GameJourneyWindowTests(ITestOutputHelper output)
             player.Tap("Confirm");
             foreach (var level in FirstLevels)
             {
-                Assert.Equal("Completed", player.PlayLevel(level));
+                player.PlayLevel(level);
                 window.Shot(level.Replace(' ', '-') + "-won");
                 player.BackToMap("Settings");
             }
+            player.BuyCoinsInTheShop();
+            player.Tap("Settings");
+            player.Tap("Sound");
+            window.Shot("settings");
+            player.Tap("Close");
+            player.Tap("Home door");
+            player.WaitFor(l => l.Reachable("Back to the map") != null, "the home");
+            window.Shot("home");
+            player.Tap("Back to the map");
             kept = Kept.Read(player.WaitFor(l => l.Reachable("Settings") != null, "the map"));
             player.OpenLevel("level 06");
             player.MoveOnce();

@@ -9,9 +9,13 @@ public sealed class Player(GameWindow window, ITestOutputHelper output)
     /// <summary>Buttons that move a window, dialogue or notice along, in the order a player would try them.</summary>
     static readonly string[] Onwards = ["Continue", "Next", "Play", "Ok", "OK", "Got it", "Close"];
     const int PollFrames = 4;
+    const int TapAttempts = 10;
     const int MaxPolls = 600;
+    static readonly TimeSpan WaitLimit = TimeSpan.FromSeconds(60);
     const float DragLength = 50f;
     readonly BoardBot bot = new(seed: 5);
+    const int MaxMissedMoves = 50;
+    int movesMissed;
 
     public int Moves { get; private set; }
 
@@ -21,14 +25,15 @@ public sealed class Player(GameWindow window, ITestOutputHelper output)
     public ScreenLook WaitFor(Func<ScreenLook, bool> wanted, string what)
     {
         ScreenLook look = null;
-        for (var poll = 0; poll < MaxPolls; poll++)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var poll = 0; poll < MaxPolls && clock.Elapsed < WaitLimit; poll++)
         {
             look = window.Look();
             if (wanted(look)) return look;
             window.Frames(PollFrames);
         }
         window.Shot("stuck");
-        throw new Xunit.Sdk.XunitException($"waited in vain for {what}; the screen showed {look?.Describe()}");
+        throw new Xunit.Sdk.XunitException($"waited in vain for {what} ({clock.Elapsed.TotalSeconds:0} s); the screen showed {look?.Describe()}");
     }
 
     /// <summary>Taps the named target once a tap would reach it.</summary>
@@ -40,8 +45,67 @@ public sealed class Player(GameWindow window, ITestOutputHelper output)
         return look;
     }
 
+    /// <summary>
+    /// Taps the named target until <paramref name="wanted"/> shows: a window still opening lets a tap pass
+    /// unanswered, as a player who taps again would find.
+    /// </summary>
+    public ScreenLook TapUntil(string name, Func<ScreenLook, bool> wanted, string what)
+    {
+        for (var attempt = 0; attempt < TapAttempts; attempt++)
+        {
+            var look = window.Look();
+            if (wanted(look)) return look;
+            if (look.Reachable(name) != null) Tap(name);
+            window.Frames(10);
+        }
+        return WaitFor(wanted, what);
+    }
+
     /// <summary>From the map: opens the level, goes through its dialogues and intro, plays it with the bot until it ends.</summary>
-    public string PlayLevel(string level) => Enter(level, untilPlayable: false);
+    public void PlayLevel(string level)
+    {
+        var end = Enter(level, untilPlayable: false);
+        while (end == "Failed")
+        {
+            window.Shot("out-of-turns");
+            BuyTurns();
+            end = Enter(level, untilPlayable: false);
+        }
+        Assert.Equal("Completed", end);
+    }
+
+    /// <summary>
+    /// Visits the shop from the map and buys a coin pack through its confirmation; the coins shown grow by the pack.
+    /// </summary>
+    public void BuyCoinsInTheShop()
+    {
+        var before = Coins(WaitFor(l => l.Reachable("Shop") != null, "the shop button"));
+        Tap("Shop");
+        WaitFor(l => l.Reachable("Buy") != null, "the shop's offers");
+        window.Shot("shop");
+        Tap("Buy");
+        var bought = TapUntil("Yes", l => l.Shows("Bought"), "the purchase to be confirmed");
+        window.Shot("shop-bought");
+        Assert.True(Coins(bought) > before, $"the coins stayed at {before} after buying a coin pack");
+        Tap("Close");
+    }
+
+    /// <summary>The coins the HUD shows.</summary>
+    public static int Coins(ScreenLook look) => int.Parse(look.Labels.First(l => l.Name == "Amount").Text, System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The out-of-turns window's offer; when the coins fall short the shop opens, a coin pack is bought and the offer taken again.</summary>
+    void BuyTurns()
+    {
+        Tap("Buy turns");
+        var look = WaitFor(l => l.Reachable("Close") != null && l.Reachable("Buy") != null || l.Board is { State: "Active" }, "the extra turns or the shop");
+        if (look.Board is { State: "Active" } && look.Reachable("Buy") == null) return;
+        window.Shot("shop-from-level");
+        Tap("Buy");
+        TapUntil("Yes", l => l.Shows("Bought"), "the purchase to be confirmed");
+        Tap("Close");
+        Tap("Buy turns");
+        WaitFor(l => l.Board is { State: "Active" }, "the level to go on with the extra turns");
+    }
 
     /// <summary>From the map: opens the level and goes through its dialogues and intro until its board takes a move.</summary>
     public void OpenLevel(string level) => Enter(level, untilPlayable: true);
@@ -104,7 +168,15 @@ public sealed class Player(GameWindow window, ITestOutputHelper output)
 
     void Move(ScreenLook.BoardLook board)
     {
-        var (cell, direction) = Hinted(board) ?? bot.Choose(board) ?? throw new Xunit.Sdk.XunitException($"the bot found no move on {board.Level}");
+        if ((Hinted(board) ?? bot.Choose(board)) is not var (cell, direction))
+        {
+            // A board between a shuffle and its refill can show no move for a moment.
+            if (++movesMissed == MaxMissedMoves) window.Shot("no-move");
+            Assert.True(movesMissed < MaxMissedMoves, $"the bot found no move on {board.Level}: {string.Join(" ", board.Pieces.Select(p => $"{p.X},{p.Y}:{p.Look}"))}");
+            window.Frames(PollFrames);
+            return;
+        }
+        movesMissed = 0;
         var from = board.Pieces.First(p => p.X == cell.x && p.Y == cell.y);
         if (direction == new GridPoint(0, 0))
             window.DoubleTap(from.ScreenX, from.ScreenY);
