@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Engine;
 
@@ -6,7 +7,15 @@ public static class ParticleLooks
 {
     public const int SortingOrder = 40;
 
-    public static ParticleSettings For(string name) => name switch
+    /// <summary>
+    /// Every piece view carries several bursts, and cascades build new pieces all the time: one settings
+    /// object per name serves them all rather than a fresh one per piece. Callers never change them.
+    /// </summary>
+    static readonly ConcurrentDictionary<string, ParticleSettings> ByName = new();
+
+    public static ParticleSettings For(string name) => ByName.GetOrAdd(name, Build);
+
+    static ParticleSettings Build(string name) => name switch
     {
         "delete" => Burst("power/leaf_particle", 9, 0.45f, 1.5f, 3.2f, 0.32f, "#ffffff", "#ffffff00", gravity: -5f),
         "powerup_appear" => Burst("power/star", 12, 0.6f, 1.2f, 2.6f, 0.35f, "#fff3a0", "#ffd54a00"),
