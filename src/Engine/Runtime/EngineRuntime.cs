@@ -130,17 +130,21 @@ public sealed class EngineRuntime
         if (!pendingAwake.Contains(component)) pendingAwake.Add(component);
     }
 
-    /// <summary>Runs a builder with Awake held back until it returns, so builders can set fields first.</summary>
-    internal void RunBuild(Action build, string what)
+    /// <summary>
+    /// Runs a builder with Awake held back until it returns, so builders can set fields first. It takes its
+    /// argument and the parts of its name apart: templates are built every few frames, and a closure and
+    /// a formatted name each time only to be thrown away added up.
+    /// </summary>
+    internal void RunBuild<T>(Action<T> build, T argument, string kind, string name)
     {
         buildDepth++;
         try
         {
-            build();
+            build(argument);
         }
         catch (Exception e)
         {
-            Log.Error($"Building {what} failed");
+            Log.Error($"Building {kind} '{name}' failed");
             Log.Exception(e);
         }
         finally

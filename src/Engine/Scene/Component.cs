@@ -97,11 +97,11 @@ public abstract class Component
         notifiedActive = active;
         if (active)
         {
-            Runtime.Guard(this, OnEnable);
+            Runtime.Guard(this, static c => c.OnEnable());
             return;
         }
         Runtime.Routines.StopAll(this);
-        Runtime.Guard(this, OnDisable);
+        Runtime.Guard(this, static c => c.OnDisable());
     }
 
     /// <summary>Ends the component's life: OnDisable if it was enabled, OnDestroy if it woke up.</summary>
@@ -112,15 +112,15 @@ public abstract class Component
         notifiedActive = false;
         Runtime.Routines.StopAll(this);
         Runtime.Invokes.Cancel(this, null);
-        if (wasActive) Runtime.Guard(this, OnDisable);
-        if (IsAwake) Runtime.Guard(this, OnDestroy);
+        if (wasActive) Runtime.Guard(this, static c => c.OnDisable());
+        if (IsAwake) Runtime.Guard(this, static c => c.OnDestroy());
         IsDestroyed = true;
     }
 
     void RunAwake()
     {
         IsAwake = true;
-        Runtime.Guard(this, Awake);
+        Runtime.Guard(this, static c => c.Awake());
         ActivityChanged();
     }
 

@@ -94,7 +94,7 @@ internal sealed class SceneCollection
         building = scene;
         try
         {
-            runtime.RunBuild(() => builders[name](scene), $"scene '{name}'");
+            runtime.RunBuild(built => builders[name](built), scene, "scene", name);
         }
         finally
         {

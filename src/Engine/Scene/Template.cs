@@ -18,7 +18,7 @@ public sealed class Template
     {
         var runtime = parent?.Runtime ?? EngineRuntime.Current;
         var root = new SceneObject(Name, parent);
-        runtime.RunBuild(() => build(root), $"template '{Name}'");
+        runtime.RunBuild(build, root, "template", Name);
         return root;
     }
 }
