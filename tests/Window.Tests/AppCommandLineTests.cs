@@ -14,6 +14,8 @@ public class AppCommandLineTests
         { "--editor", o => o.Editor, "" },
         { "--editor mine --headless", o => (o.Editor, o.Headless), ("mine", true) },
         { "", o => o.Editor, null },
+        { "--automation --fixed-step 0.05", o => (o.Automation, o.FixedStep), (true, (float?)0.05f) },
+        { "", o => (o.Automation, o.FixedStep), (false, (float?)null) },
         { "", o => (o.Headless, o.Frames, o.ScreenshotPath, o.Seed, o.Language), (false, (int?)null, (string)null, (int?)null, (string)null) },
     };
 
@@ -37,6 +39,9 @@ public class AppCommandLineTests
     [InlineData("--every -0.1", "--every")]
     [InlineData("--seed 1.5", "--seed")]
     [InlineData("--lang de", "--lang")]
+    [InlineData("--fixed-step 0", "--fixed-step expects seconds above 0 and at most 1, got '0'")]
+    [InlineData("--fixed-step 2", "--fixed-step expects seconds above 0 and at most 1, got '2'")]
+    [InlineData("--automation --headless", "--automation drives the window")]
     [InlineData("--headless --screenshot a.png", "--screenshot")]
     [InlineData("--screenshot shot.jpg", "--screenshot")]
     [InlineData("--chart balance.png", "--chart belongs to --test-levels")]
