@@ -88,14 +88,16 @@ public static class AutomationLook
 
     sealed record Look(float Time, string[] Scenes, Target[] Targets, Label[] Labels, BoardLook Board);
 
-    sealed record Target(string Name, float X, float Y, float W, float H, bool Interactable, bool Reached)
+    /// <summary>A control on screen; <see cref="On"/> is a toggle's state, null for other controls.</summary>
+    sealed record Target(string Name, float X, float Y, float W, float H, bool Interactable, bool Reached, bool? On)
     {
         public static Target Of(SceneObject target, ScreenRect rect, bool interactable)
         {
             var c = rect.Center;
             var onScreen = c.X >= 0f && c.X < Screen.Width && c.Y >= 0f && c.Y < Screen.Height;
             var hit = onScreen ? EngineRuntime.Current.Input.Raycast(c) : null;
-            return new Target(target.Name, rect.X, rect.Y, rect.Width, rect.Height, interactable, hit != null && IsWithin(hit, target));
+            return new Target(target.Name, rect.X, rect.Y, rect.Width, rect.Height, interactable, hit != null && IsWithin(hit, target),
+                target.GetComponent<Toggle>()?.IsOn);
         }
 
         static bool IsWithin(SceneObject hit, SceneObject target)

@@ -14,6 +14,7 @@ public sealed class GameJourneyWindowTests(ITestOutputHelper output)
         var shots = Path.Combine(AppContext.BaseDirectory, "journey-shots");
         if (Directory.Exists(shots)) Directory.Delete(shots, recursive: true);
         Kept kept;
+        bool? sound;
         using (var window = GameWindow.Start(data, shots))
         {
             var player = new Player(window, output);
@@ -29,7 +30,9 @@ public sealed class GameJourneyWindowTests(ITestOutputHelper output)
             }
             player.BuyCoinsInTheShop();
             player.Tap("Settings");
+            var soundBefore = player.WaitFor(l => l.Reachable("Sound") != null, "the sound switch").Reachable("Sound").On;
             player.Tap("Sound");
+            sound = player.WaitFor(l => l.Reachable("Sound")?.On != soundBefore, "the sound switch to flip").Reachable("Sound").On;
             window.Shot("settings");
             player.Tap("Close");
             player.Tap("Home door");
@@ -50,6 +53,9 @@ public sealed class GameJourneyWindowTests(ITestOutputHelper output)
             var map = player.WaitFor(l => l.Reachable("Settings") != null, "the map after the restart");
             window.Shot("after-restart");
             Assert.Equal(kept, Kept.Read(map));
+            player.Tap("Settings");
+            Assert.Equal(sound, player.WaitFor(l => l.Reachable("Sound") != null, "the sound switch after the restart").Reachable("Sound").On);
+            player.Tap("Close");
             player.OpenLevel("level 06");
             window.Quit();
             NoErrorsIn(window);

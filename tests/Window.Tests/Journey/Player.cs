@@ -128,11 +128,7 @@ public sealed class Player(GameWindow window, ITestOutputHelper output)
                 if (untilPlayable) return look.Board.State;
                 Move(look.Board);
             }
-            else if (OnwardsOf(look) is { } onwards)
-            {
-                opened = true;
-                window.Tap(onwards);
-            }
+            else if (OnwardsOf(look) is { } onwards) window.Tap(onwards);
             else
             {
                 window.Tap(look.Reachable(level));

@@ -12,7 +12,8 @@ public sealed record ScreenLook(float Time, string[] Scenes, ScreenLook.Target[]
         $"scenes {string.Join(", ", Scenes)}; reachable {string.Join(", ", Targets.Where(t => t.Reached).Select(t => t.Name))}; " +
         $"texts {string.Join(" | ", Labels.Select(l => l.Text))}" + (Board == null ? "" : $"; board {Board.Level} {Board.State}, {Board.TurnsLeft} turns");
 
-    public sealed record Target(string Name, float X, float Y, float W, float H, bool Interactable, bool Reached)
+    /// <summary>A control on screen; <see cref="On"/> is a toggle's state, null for other controls.</summary>
+    public sealed record Target(string Name, float X, float Y, float W, float H, bool Interactable, bool Reached, bool? On = null)
     {
         public float CenterX => X + W / 2f;
         public float CenterY => Y + H / 2f;
