@@ -20,6 +20,8 @@ public class FieldView : View<LevelViewModel>
     public float HelpTime = 3f;
     public float cellSize = 1f;
     readonly Dictionary<ElementViewModel, ElementView> elements = new(ReferenceEqualityComparer.Instance);
+    readonly HashSet<ElementViewModel> present = new();
+    readonly List<ElementViewModel> changed = new();
     EffectsQueueController effectsController;
     public AudioSource VineTap;
     public AudioSource BoxTap;
@@ -145,16 +147,24 @@ public class FieldView : View<LevelViewModel>
     void Elements_CollectionChanged(object sender)
     {
         var list = DataContext.Elements;
-        // Runs on every piece added or removed, so membership is looked up in a set rather than the list.
-        var present = list.ToHashSet();
-        foreach (var gone in elements.Keys.Where(e => !present.Contains(e)).ToList())
+        // Runs on every piece added or removed, so membership is looked up in a set rather than the list,
+        // and the set and the list of changes are kept from call to call.
+        present.Clear();
+        for (var i = 0; i < list.Count; i++) present.Add(list[i]);
+        changed.Clear();
+        foreach (var element in elements.Keys)
+            if (!present.Contains(element)) changed.Add(element);
+        foreach (var gone in changed)
         {
             var view = elements[gone];
             view.SetDataContext(null);
             SceneObject.Destroy(view.SceneObject);
             elements.Remove(gone);
         }
-        foreach (var element in list.Where(e => !elements.ContainsKey(e)).ToList()) CreateElementViewFor(element);
+        changed.Clear();
+        for (var i = 0; i < list.Count; i++)
+            if (!elements.ContainsKey(list[i])) changed.Add(list[i]);
+        foreach (var element in changed) CreateElementViewFor(element);
     }
 
     void Cell_OnTapped(GridPoint point)
