@@ -14,11 +14,7 @@ public class RowPanelFit : Component
     {
         var rect = GetComponent<RectTransform>();
         if (Row == null || rect == null) return;
-        var entries = 0;
-        var children = Row.SceneObject.Children;
-        for (var i = 0; i < children.Count; i++)
-            if (children[i].ActiveSelf && !children[i].IsDestroyed) entries++;
-        var width = MathF.Max(MinWidth, entries * Row.Spacing + 2f * Border);
+        var width = MathF.Max(MinWidth, Row.Entries * Row.Spacing + 2f * Border);
         rect.SizeDelta = new System.Numerics.Vector2(width, rect.SizeDelta.Y);
     }
 }
