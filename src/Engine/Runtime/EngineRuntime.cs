@@ -227,9 +227,11 @@ public sealed class EngineRuntime
     void DestroyNow(SceneObject target)
     {
         if (target.IsDestroyed) return;
-        foreach (var o in target.SelfAndDescendants().ToList())
+        using var subtree = target.Subtree();
+        foreach (var o in subtree)
         {
-            foreach (var c in o.Components.ToArray())
+            using var own = Snapshot<Component>.Take(o.Components);
+            foreach (var c in own)
             {
                 c.Teardown();
                 components.Remove(c);

@@ -14,11 +14,19 @@ internal readonly struct Snapshot<T> : IDisposable
 
     public static Snapshot<T> Take(IReadOnlyList<T> source)
     {
-        free ??= new Stack<List<T>>();
-        var copy = free.Count > 0 ? free.Pop() : new List<T>();
-        for (var i = 0; i < source.Count; i++) copy.Add(source[i]);
-        return new Snapshot<T>(copy);
+        var copy = Rent();
+        for (var i = 0; i < source.Count; i++) copy.items.Add(source[i]);
+        return copy;
     }
+
+    /// <summary>An empty reused list, for a copy its caller gathers itself.</summary>
+    public static Snapshot<T> Rent()
+    {
+        free ??= new Stack<List<T>>();
+        return new Snapshot<T>(free.Count > 0 ? free.Pop() : new List<T>());
+    }
+
+    public void Add(T item) => items.Add(item);
 
     public List<T>.Enumerator GetEnumerator() => items.GetEnumerator();
 

@@ -182,8 +182,29 @@ public sealed class SceneObject
     /// <summary>Lets every component of the subtree catch up with its active state (Awake, OnEnable, OnDisable).</summary>
     internal void NotifyActivity()
     {
-        foreach (var o in SelfAndDescendants().ToList())
-            foreach (var c in o.components.ToArray()) c.ActivityChanged();
+        using var subtree = Subtree();
+        foreach (var o in subtree)
+        {
+            using var own = Snapshot<Component>.Take(o.components);
+            foreach (var c in own) c.ActivityChanged();
+        }
+    }
+
+    /// <summary>
+    /// A copy of <see cref="SelfAndDescendants"/> with the inactive ones, in the same order, for loops whose
+    /// calls may change the tree. Pieces turn their bursts on and off all the time, so the copy is reused.
+    /// </summary>
+    internal Snapshot<SceneObject> Subtree()
+    {
+        var subtree = Snapshot<SceneObject>.Rent();
+        AddSubtree(subtree);
+        return subtree;
+    }
+
+    void AddSubtree(Snapshot<SceneObject> into)
+    {
+        into.Add(this);
+        foreach (var child in children) child.AddSubtree(into);
     }
 
     void AttachTo(SceneObject parent)
