@@ -100,7 +100,10 @@ public sealed class ParticleSimulation
     {
         var random = Random ?? RandomSource.Shared;
         var room = Math.Max(0, Settings.MaxParticles) - particles.Count;
-        for (var i = 0; i < Math.Min(count, room); i++) particles.Add(NewParticle(random, origin));
+        var spawned = Math.Min(count, room);
+        // One step up to the size a burst needs rather than doubling into it particle by particle.
+        if (spawned > 0) particles.EnsureCapacity(particles.Count + spawned);
+        for (var i = 0; i < spawned; i++) particles.Add(NewParticle(random, origin));
     }
 
     Particle NewParticle(RandomSource random, Vector2 origin)

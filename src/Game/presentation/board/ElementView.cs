@@ -139,7 +139,15 @@ public class ElementView : View<ElementViewModel>, IPointerDownHandler, IPointer
             special.Object?.SetActive(visible && special.Name == DataContext.SpecialState);
     }
 
-    void playEffect() => Effects.FirstOrDefault(e => e.Name == DataContext.Effect)?.Play(SceneObject, LookName);
+    void playEffect()
+    {
+        foreach (var effect in Effects)
+        {
+            if (effect.Name != DataContext.Effect) continue;
+            effect.Play(SceneObject, LookName);
+            return;
+        }
+    }
 
     /// <summary>What a burst of this piece looks like: its power look, else its picture.</summary>
     string LookName => string.IsNullOrEmpty(DataContext.SpecialState) ? DataContext.Sprite?.TextureName : DataContext.SpecialState;

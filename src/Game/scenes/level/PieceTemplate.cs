@@ -27,15 +27,20 @@ public static class PieceTemplate
         foreach (var clip in clips) animator.AddState(clip.Name, clip);
         var view = root.AddComponent<ElementView>();
         view.Image = image;
-        view.Specials = Looks.Select(look => new SpecialState(look.Name, Look(root, look.Name, look.Art))).ToArray();
+        // Cascades build pieces all the time, so the parts are filled in plain loops without closures.
+        view.Specials = new SpecialState[Looks.Length];
+        for (var i = 0; i < Looks.Length; i++) view.Specials[i] = new SpecialState(Looks[i].Name, Look(root, Looks[i].Name, Looks[i].Art));
         Dress(view);
-        view.Effects = Bursts.Select(name => new ElementEffect(name, ParticleLooks.Add(root, name))
-        {
-            Looks = ParticleLooks.ByPiece(name),
-            Spawn = BlastLooks.For(name),
-            SpawnsByLook = BlastLooks.ByPiece(name),
-        }).ToArray();
+        view.Effects = new ElementEffect[Bursts.Length];
+        for (var i = 0; i < Bursts.Length; i++) view.Effects[i] = Effect(root, Bursts[i]);
     }
+
+    static ElementEffect Effect(SceneObject root, string name) => new(name, ParticleLooks.Add(root, name))
+    {
+        Looks = ParticleLooks.ByPiece(name),
+        Spawn = BlastLooks.For(name),
+        SpawnsByLook = BlastLooks.ByPiece(name),
+    };
 
     /// <summary>The hen gets her flight frames; the mushroom a glow its wind-up tints in the colour of its targets.</summary>
     static void Dress(ElementView view)
