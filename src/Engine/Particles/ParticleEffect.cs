@@ -9,12 +9,12 @@ namespace Engine;
 /// </summary>
 public sealed class ParticleEffect : Component, IDrawable
 {
-    readonly ParticleSimulation simulation = new(new ParticleSettings());
+    readonly ParticleSimulation simulation = new(null);
 
     public ParticleSettings Settings
     {
         get => simulation.Settings;
-        set => simulation.Settings = value ?? new ParticleSettings();
+        set => simulation.Settings = value;
     }
 
     /// <summary>Random source of this effect; null uses the shared one (seed it for repeatable runs).</summary>

@@ -16,13 +16,20 @@ public sealed class ParticleSimulation
     float rateCarry;
     bool burstDue;
 
+    ParticleSettings settings;
+
     public ParticleSimulation(ParticleSettings settings, RandomSource random = null)
     {
-        Settings = settings ?? new ParticleSettings();
+        this.settings = settings;
         Random = random;
     }
 
-    public ParticleSettings Settings { get; set; }
+    /// <summary>Made on first use when none is given: effects mostly get theirs set right after they are built.</summary>
+    public ParticleSettings Settings
+    {
+        get => settings ??= new ParticleSettings();
+        set => settings = value;
+    }
 
     /// <summary>The source of every random draw; null uses the shared one.</summary>
     public RandomSource Random { get; set; }
