@@ -11,6 +11,10 @@ namespace Window.Tests;
 public sealed class GameWindow : IDisposable
 {
     static readonly TimeSpan AnswerLimit = TimeSpan.FromSeconds(60);
+
+    /// <summary>However the game behaves, one run of the app ends within this, so the test cannot hold up the suite.</summary>
+    static readonly TimeSpan RunLimit = TimeSpan.FromMinutes(3);
+    readonly Stopwatch running = Stopwatch.StartNew();
     static readonly JsonSerializerOptions Json = new() { PropertyNameCaseInsensitive = true };
     readonly Process process;
     readonly Process app;
@@ -102,6 +106,7 @@ public sealed class GameWindow : IDisposable
 
     string Send(string command)
     {
+        if (running.Elapsed > RunLimit) throw new TimeoutException($"the app's run passed {RunLimit} at '{command}'; the app wrote:\n{Tail(Output)}");
         process.StandardInput.WriteLine(command);
         process.StandardInput.Flush();
         return Answer(command);

@@ -16,6 +16,8 @@ public sealed class Player(GameWindow window, ITestOutputHelper output)
     readonly BoardBot bot = new(seed: 5);
     const int MaxMissedMoves = 50;
     int movesMissed;
+    const int MaxRefused = 12;
+    int refusedInRow;
 
     public int Moves { get; private set; }
 
@@ -179,7 +181,10 @@ public sealed class Player(GameWindow window, ITestOutputHelper output)
         else window.Drag(from.ScreenX, from.ScreenY, from.ScreenX + direction.x * DragLength, from.ScreenY + direction.y * DragLength);
         Moves++;
         output.WriteLine($"{board.Level}: turn {board.TurnsLeft} left, moved ({cell.x}, {cell.y}) by ({direction.x}, {direction.y})");
-        WaitFor(l => l.Board == null || !l.Board.TakesMoves || l.Board.TurnsLeft != board.TurnsLeft, "the move to be taken");
+        var after = WaitFor(l => l.Board == null || !l.Board.TakesMoves || l.Board.TurnsLeft != board.TurnsLeft, "the move to be taken");
+        refusedInRow = after.Board?.TurnsLeft == board.TurnsLeft && after.Board.State == "Active" ? refusedInRow + 1 : 0;
+        if (refusedInRow == MaxRefused) window.Shot("moves-refused");
+        Assert.True(refusedInRow < MaxRefused, $"{board.Level} refused {MaxRefused} moves in a row; the last was ({cell.x}, {cell.y}) by ({direction.x}, {direction.y})");
     }
 
     /// <summary>The move a tutorial hint points at: two neighbouring cells are a swap, one cell a tap.</summary>
