@@ -19,12 +19,14 @@ public static class CascadeFrameReport
         var scene = CascadeScene.Load(() => runtime.Step(1f / 60f));
         var times = new FrameTimes();
         using var sampler = new AllocationSampler();
+        var before = new int[3];
         for (var i = 0; i < WarmUpFrames + frames; i++)
         {
             if (i == WarmUpFrames)
             {
                 times.Clear();
                 sampler.Begin();
+                for (var g = 0; g < before.Length; g++) before[g] = GC.CollectionCount(g);
             }
             var moves = scene.Moves;
             var start = times.Start();
@@ -33,7 +35,11 @@ public static class CascadeFrameReport
             runtime.BuildFrameDrawList();
             times.Stop(start, scene.Moves != moves);
         }
-        Console.WriteLine($"cascade frames after {WarmUpFrames} warm-up frames, {scene.Moves} moves: {times.Summary()}; GC counts {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}; {log.Summary()}");
+        Console.WriteLine($"cascade frames after {WarmUpFrames} warm-up frames, {scene.Moves} moves: {times.Summary()}; GC counts {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} ({Measured(before)} in the measured frames); {log.Summary()}");
         Console.WriteLine($"sampled allocations by type: {sampler.Top(12)}");
     }
+
+    /// <summary>Collections of each generation since the warm-up ended: a long frame with a gen 2 one is the collector's, not the frame's.</summary>
+    static string Measured(int[] before) =>
+        string.Join("/", before.Select((count, generation) => GC.CollectionCount(generation) - count));
 }
