@@ -2,34 +2,8 @@ using Engine;
 using Model;
 
 /// <summary>On the tutorial levels themselves, every board hint's bubble stays off the board, so it covers no row the step needs.</summary>
-public sealed class TutorialBubbleLayoutTests : IDisposable
+public sealed class TutorialBubbleLayoutTests : TutorialSceneTest
 {
-    readonly SceneWorld world = new();
-    readonly LevelView view;
-    readonly TutorialController tutorial;
-
-    public TutorialBubbleLayoutTests()
-    {
-        TutorialViewModel.Reset();
-        TestLevels.Seed();
-        new SceneObject("Camera").AddComponent<Camera>().OrthographicSize = 9.6f;
-        LevelLayout layout = null;
-        TutorialController controller = null;
-        SceneObject.Instantiate(new Template("Main", root =>
-        {
-            layout = LevelLayout.Build(root);
-            controller = TutorialBuilder.Create(root, layout.View);
-        }));
-        view = layout.View;
-        tutorial = controller;
-    }
-
-    public void Dispose()
-    {
-        TutorialViewModel.Reset();
-        world.Dispose();
-    }
-
     public static TheoryData<string, string> Hints() => new()
     {
         { "level 01", nameof(TutorialController.Tutorial1Move) },

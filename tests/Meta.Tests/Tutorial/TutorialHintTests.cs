@@ -1,35 +1,10 @@
 using Engine;
 using Model;
 
-public sealed class TutorialHintTests : IDisposable
+public sealed class TutorialHintTests : TutorialSceneTest
 {
-    readonly SceneWorld world = new();
-    readonly LevelView view;
-    readonly TutorialController tutorial;
     readonly Game game = new([]);
     LevelViewModel level;
-
-    public TutorialHintTests()
-    {
-        TutorialViewModel.Reset();
-        TestLevels.Seed();
-        new SceneObject("Camera").AddComponent<Camera>().OrthographicSize = 9.6f;
-        LevelLayout layout = null;
-        TutorialController controller = null;
-        SceneObject.Instantiate(new Template("Main", root =>
-        {
-            layout = LevelLayout.Build(root);
-            controller = TutorialBuilder.Create(root, layout.View);
-        }));
-        view = layout.View;
-        tutorial = controller;
-    }
-
-    public void Dispose()
-    {
-        TutorialViewModel.Reset();
-        world.Dispose();
-    }
 
     [Fact]
     public void TheFirstHintWaitsForTheIntroWindowAndThenAllowsOnlyItsMove()
