@@ -7,7 +7,7 @@ public sealed class GameJourneyWindowTests(ITestOutputHelper output)
 {
     static readonly string[] FirstLevels = ["level 01", "level 02", "level 03", "level 04", "level 05"];
 
-    [WindowFact]
+    [JourneyFact]
     public void APlayerGetsThroughTheFirstLevelsAndKeepsProgressAfterAKill()
     {
         var data = Directory.CreateTempSubdirectory("meadow-journey-").FullName;
