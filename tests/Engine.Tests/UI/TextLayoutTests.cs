@@ -3,7 +3,7 @@ using Engine;
 
 namespace Engine.Tests;
 
-public sealed class TextLayoutTests
+public sealed class TextLayoutTests : EngineTest
 {
     /// <summary>Every glyph is as wide as the font size: widths count characters.</summary>
     sealed class MonoMeasurer : ITextMeasurer
@@ -28,7 +28,6 @@ public sealed class TextLayoutTests
         TextLabel.TextMeasurer = new MonoMeasurer();
         try
         {
-            new EngineRuntime();
             var label = new SceneObject("label").AddComponent<TextLabel>();
             label.RectTransform.SizeDelta = new Vector2(70f, 10f);
             label.FontSize = 10f;
