@@ -34,7 +34,7 @@ public static class EditorUi
         var button = Ui.Button(parent, name, null, art, TopLeft, new Vector2(w, h), centre(x, y, w, h), onClick);
         // The pills are drawn whole: at the editor's small sizes a 9-slice would cut through their shading.
         button.GetComponent<Image>().Border = default;
-        Ui.Label(button.SceneObject, "Caption", caption, fontSize, new Vector2(0.5f, 0.46f), new Vector2(w, h), color: Ui.Cream);
+        Ui.Label(button.SceneObject, "Caption", caption, fontSize, new Vector2(0.5f, 0.46f), new Vector2(w, h), color: Ui.ButtonInk);
         return button;
     }
 
