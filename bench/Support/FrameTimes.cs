@@ -11,14 +11,17 @@ public sealed class FrameTimes
     readonly List<long> ticks = new(1 << 20);
     readonly List<long> bytes = new(1 << 20);
     readonly List<bool> collected = new(1 << 20);
+    readonly List<bool> compiled = new(1 << 20);
     readonly List<bool> marked = new(1 << 20);
     long startBytes;
     int startCollections;
+    long startCompiled;
 
     public long Start()
     {
         startBytes = GC.GetAllocatedBytesForCurrentThread();
         startCollections = GC.CollectionCount(0);
+        startCompiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         return Stopwatch.GetTimestamp();
     }
 
@@ -29,6 +32,7 @@ public sealed class FrameTimes
         ticks.Add(Stopwatch.GetTimestamp() - start);
         bytes.Add(GC.GetAllocatedBytesForCurrentThread() - startBytes);
         collected.Add(GC.CollectionCount(0) != startCollections);
+        compiled.Add(System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) != startCompiled);
     }
 
     /// <summary>Forgets the frames so far: the warm-up's first-use work is not steady play.</summary>
@@ -37,6 +41,7 @@ public sealed class FrameTimes
         ticks.Clear();
         bytes.Clear();
         collected.Clear();
+        compiled.Clear();
         marked.Clear();
     }
 
@@ -51,12 +56,12 @@ public sealed class FrameTimes
             + SlowFrames(4000);
     }
 
-    /// <summary>How many frames took longer than the budget, and how many of those had a garbage collection in them.</summary>
+    /// <summary>How many frames took longer than the budget, and how many of those had a garbage collection or compiled code on this thread.</summary>
     string SlowFrames(double budgetMicroseconds)
     {
         var slow = Enumerable.Range(0, ticks.Count).Where(i => micro(ticks[i]) > budgetMicroseconds).ToList();
-        return $"{slow.Count} frames over {budgetMicroseconds / 1000:F0} ms ({slow.Count(i => collected[i])} with a collection, {slow.Count(i => marked[i])} marked), "
-            + $"{collected.Count(c => c)} frames with a collection; unmarked frames: {Unmarked()}";
+        return $"{slow.Count} frames over {budgetMicroseconds / 1000:F0} ms ({slow.Count(i => collected[i])} with a collection, {slow.Count(i => compiled[i])} compiling, {slow.Count(i => marked[i])} marked), "
+            + $"{collected.Count(c => c)} frames with a collection, {compiled.Count(c => c)} compiling; unmarked frames: {Unmarked()}";
     }
 
     string Unmarked()

@@ -98,6 +98,19 @@ public sealed class Animator : Component
         return 0f;
     }
 
+    internal override object CaptureBuilt() => new Built(DefaultState, Speed);
+
+    /// <summary>Back to no state played and no trigger set, as a new animator; the states and transitions stay.</summary>
+    internal override void RestoreBuilt(object built)
+    {
+        if (built is Built b) (DefaultState, Speed) = b;
+        current = null;
+        time = 0f;
+        IsPlaying = false;
+        generation = 0;
+        triggers.Clear();
+    }
+
     public override void Start()
     {
         if (current == null && DefaultState != null) Play(DefaultState);
@@ -162,4 +175,6 @@ public sealed class Animator : Component
         triggers.Remove(transition.Trigger);
         Play(transition.To);
     }
+
+    sealed record Built(string DefaultState, float Speed);
 }

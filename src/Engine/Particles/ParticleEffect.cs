@@ -51,6 +51,14 @@ public sealed class ParticleEffect : Component, IDrawable
         if (simulation.IsAlive) simulation.Step(Time.DeltaTime, EmitOrigin());
     }
 
+    internal override object CaptureBuilt() => new Built(Settings, Random, PlayOnAwake, SortingOrder);
+
+    internal override void RestoreBuilt(object built)
+    {
+        simulation.Reset();
+        if (built is Built b) (Settings, Random, PlayOnAwake, SortingOrder) = b;
+    }
+
     public void CollectDraws(DrawList list, DrawContext context)
     {
         if (simulation.Particles.Count == 0) return;
@@ -107,4 +115,6 @@ public sealed class ParticleEffect : Component, IDrawable
 
     /// <summary>Where a UI effect sits on screen this frame, worked out once for all its particles.</summary>
     readonly record struct UiAnchor(Vector2 Origin, Vector2 Scale, int SortingOrder);
+
+    sealed record Built(ParticleSettings Settings, RandomSource Random, bool PlayOnAwake, int SortingOrder);
 }

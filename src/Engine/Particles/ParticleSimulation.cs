@@ -55,6 +55,14 @@ public sealed class ParticleSimulation
         if (clear) particles.Clear();
     }
 
+    /// <summary>Back to the state of a new simulation: no particles and no emission under way.</summary>
+    public void Reset()
+    {
+        Stop(clear: true);
+        emitTime = 0f;
+        rateCarry = 0f;
+    }
+
     public void Step(float dt, Vector2 origin)
     {
         if (dt < 0f || !float.IsFinite(dt)) return;

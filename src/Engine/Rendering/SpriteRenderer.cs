@@ -18,6 +18,13 @@ public sealed class SpriteRenderer : Component, IDrawable
     /// <summary>The drawn size in world units before the object's scale.</summary>
     public Vector2 WorldSize => Size ?? Sprite?.WorldSize ?? Vector2.Zero;
 
+    internal override object CaptureBuilt() => new Look(Sprite, Color, SortingOrder, Blend, FlipX, FlipY, Size);
+
+    internal override void RestoreBuilt(object built)
+    {
+        if (built is Look look) (Sprite, Color, SortingOrder, Blend, FlipX, FlipY, Size) = look;
+    }
+
     public void CollectDraws(DrawList list, DrawContext context)
     {
         if (Sprite == null) return;
@@ -39,4 +46,6 @@ public sealed class SpriteRenderer : Component, IDrawable
         command.Sequence = context.CreationIndex;
         list.Add(command);
     }
+
+    sealed record Look(Sprite Sprite, Color Color, int SortingOrder, BlendMode Blend, bool FlipX, bool FlipY, Vector2? Size);
 }

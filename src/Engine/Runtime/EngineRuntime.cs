@@ -15,6 +15,8 @@ public sealed class EngineRuntime
     readonly List<Camera> cameras = new();
     readonly List<Component> pendingAwake = new();
     readonly List<SceneObject> destroyQueue = new();
+    readonly List<SceneObject> renewedObjects = new();
+    readonly List<Component> renewedComponents = new();
     long creationCounter;
     int buildDepth;
     int lastDrawCount;
@@ -113,6 +115,41 @@ public sealed class EngineRuntime
     }
 
     internal long NextCreationIndex() => ++creationCounter;
+
+    /// <summary>
+    /// Gives a reused subtree the place a copy built now would have: new creation indexes in the order its parts
+    /// were made (draws of one sorting order follow them), the end of the update order, and Start again.
+    /// </summary>
+    internal void Renew(SceneObject root)
+    {
+        using (var subtree = root.Subtree())
+        {
+            foreach (var o in subtree)
+            {
+                renewedObjects.Add(o);
+                // Indexed: a foreach over the read-only list would box an enumerator per object.
+                for (var i = 0; i < o.Components.Count; i++) renewedComponents.Add(o.Components[i]);
+            }
+        }
+        renewedObjects.Sort(static (a, b) => a.CreationIndex.CompareTo(b.CreationIndex));
+        renewedComponents.Sort(static (a, b) => a.CreationIndex.CompareTo(b.CreationIndex));
+        var next = 0;
+        foreach (var o in renewedObjects)
+        {
+            for (; next < renewedComponents.Count && renewedComponents[next].CreationIndex < o.CreationIndex; next++) Renew(renewedComponents[next]);
+            o.CreationIndex = NextCreationIndex();
+        }
+        for (; next < renewedComponents.Count; next++) Renew(renewedComponents[next]);
+        renewedObjects.Clear();
+        renewedComponents.Clear();
+    }
+
+    void Renew(Component component)
+    {
+        component.Renew(NextCreationIndex());
+        components.Remove(component);
+        components.Add(component);
+    }
 
     /// <summary>Cameras in creation order (kept apart because Camera.Main is asked for often).</summary>
     internal IReadOnlyList<Camera> Cameras => cameras;

@@ -39,6 +39,18 @@ public abstract class Component
     public virtual void OnDisable() { }
     public virtual void OnDestroy() { }
 
+    /// <summary>
+    /// Called when a <see cref="TemplatePool"/> takes the object back, after the engine's own parts are
+    /// set back as the template built them: forget what this use left behind, so the next use starts as a fresh copy.
+    /// </summary>
+    public virtual void OnRecycle() { }
+
+    /// <summary>The state a template's builder gave this component, for a pool to put back; null when there is none to keep.</summary>
+    internal virtual object CaptureBuilt() => null;
+
+    /// <summary>Puts back what <see cref="CaptureBuilt"/> kept and drops the state of the last use.</summary>
+    internal virtual void RestoreBuilt(object built) { }
+
     public T GetComponent<T>() where T : class => SceneObject?.GetComponent<T>();
 
     /// <summary>Runs the routine up to its first yield now, then once per frame after Update.</summary>
@@ -79,6 +91,13 @@ public abstract class Component
     {
         SceneObject = owner;
         CreationIndex = owner.Runtime.NextCreationIndex();
+    }
+
+    /// <summary>Takes the place in creation order of a component made now, and starts again before its next update.</summary>
+    internal void Renew(long creationIndex)
+    {
+        CreationIndex = creationIndex;
+        HasStarted = false;
     }
 
     /// <summary>Brings the lifecycle in line with the current state: Awake once active, then OnEnable/OnDisable on changes.</summary>

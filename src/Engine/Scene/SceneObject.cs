@@ -26,7 +26,7 @@ public sealed class SceneObject
     public Scene Scene { get; internal set; }
     public bool IsDestroyed { get; internal set; }
     internal EngineRuntime Runtime { get; }
-    internal long CreationIndex { get; }
+    internal long CreationIndex { get; set; }
 
     public Vector2 LocalPosition { get; set; }
     public Vector2 LocalScale { get; set; } = Vector2.One;

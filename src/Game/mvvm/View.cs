@@ -39,6 +39,14 @@ public class View<TContext> : Component, IView<TContext> where TContext : class,
         if (DataContext != null) DataContext.PropertyChanged -= dataContextPropertyChanghed;
     }
 
+    /// <summary>A pooled view goes back without a context and with nothing left to refresh.</summary>
+    public override void OnRecycle()
+    {
+        SetDataContext(null);
+        waitForExecution.Clear();
+        IsDirty = false;
+    }
+
     /// <summary>The after-frame refresh; views that override LateUpdate call it themselves.</summary>
     protected void Refresh()
     {

@@ -48,18 +48,18 @@ public class ElementViewTests : BoardTest
     public void ABurstOutlivesThePieceThatLeftTheBoard()
     {
         var piece = PieceAt(0, 0);
+        var place = Camera.WorldToScreenPoint(piece.SceneObject.Position);
         piece.DataContext.Effect = "delete";
         Steps(1);
-        var burst = piece.Effects.First(e => e.Name == "delete").Particle;
-        Assert.True(burst.IsAlive);
+        Assert.True(piece.Effects.First(e => e.Name == "delete").Particle.IsAlive);
 
         ViewModel.Elements.Remove(piece.DataContext);
         Steps(2);
 
-        Assert.True(piece.SceneObject.IsDestroyed);
-        Assert.False(burst.SceneObject.IsDestroyed);
+        Assert.DoesNotContain(Runtime.BuildDrawList(), c => c.Center == place && c.SortingOrder is >= ElementView.PieceSortingOrder and < ParticleLooks.SortingOrder);
+        Assert.Contains(Runtime.BuildDrawList(), c => c.SortingOrder == ParticleLooks.SortingOrder);
         StepSeconds(1.5f);
-        Assert.True(burst.SceneObject.IsDestroyed);
+        Assert.DoesNotContain(Runtime.BuildDrawList(), c => c.SortingOrder == ParticleLooks.SortingOrder);
     }
 
     [Theory]

@@ -24,6 +24,8 @@ public sealed class ChickenLook : Component
         rest = renderer?.Sprite;
     }
 
+    public override void OnRecycle() => flapping = 0f;
+
     public override void LateUpdate()
     {
         var chicken = view?.DataContext;

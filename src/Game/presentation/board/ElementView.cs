@@ -65,11 +65,46 @@ public class ElementView : View<ElementViewModel>, IPointerDownHandler, IPointer
     /// <summary>Power-piece looks draw just above plain pieces, and are raised with the piece like its image.</summary>
     public const int LookSortingOrder = PieceSortingOrder + 1;
 
-    /// <summary>A piece leaving the board hands its running particles to the board, so a burst outlives the piece.</summary>
-    public override void SetDataContext(ElementViewModel context)
+    /// <summary>True while one of the piece's bursts is still emitting or has particles in flight.</summary>
+    public bool HasLiveBursts
     {
-        if (context == null) releaseParticles();
-        base.SetDataContext(context);
+        get
+        {
+            foreach (var effect in Effects)
+                if (effect.Particle is { IsAlive: true }) return true;
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// What a piece that has left the board shows while its bursts fade: the bursts alone, drawn as on the
+    /// board itself. The picture and looks go, input stops, and the piece's pose (a deletion's fade or
+    /// shrink) no longer reaches the bursts.
+    /// </summary>
+    public void KeepOnlyBursts()
+    {
+        held = false;
+        Image.Enabled = false;
+        foreach (var special in Specials) special.Object?.SetActive(false);
+        AnimationControl?.Stop();
+        if (GetComponent<Collider>() is { } collider) collider.Enabled = false;
+        SceneObject.LocalScale = Vector2.One;
+        SceneObject.LocalRotation = 0f;
+        SceneObject.Opacity = 1f;
+        SceneObject.Tint = Color.White;
+    }
+
+    /// <summary>A reused view starts with no pointer history and none of the last board's handlers.</summary>
+    public override void OnRecycle()
+    {
+        base.OnRecycle();
+        held = false;
+        tapTime = 0f;
+        clickPosition = default;
+        FieldSize = default;
+        OnDragged = null;
+        OnDoubleTapped = null;
+        OnTapped = null;
     }
 
     public Vector2 GetPosition(float x, float y) => BoardGeometry.Position(x, y, FieldSize.x, FieldSize.y);
@@ -168,16 +203,10 @@ public class ElementView : View<ElementViewModel>, IPointerDownHandler, IPointer
         FindSpecial()?.Object?.GetComponent<Animator>()?.Play(name);
     }
 
-    void releaseParticles()
+    SpecialState FindSpecial()
     {
-        foreach (var effect in Effects)
-        {
-            var particle = effect.Particle;
-            if (particle == null || !particle.IsAlive || SceneObject.Parent == null) continue;
-            particle.SceneObject.SetParent(SceneObject.Parent, keepWorldPosition: true);
-            particle.SceneObject.AddComponent<ParticleCleanup>();
-        }
+        foreach (var special in Specials)
+            if (special.Name == DataContext.SpecialState) return special;
+        return null;
     }
-
-    SpecialState FindSpecial() => Specials.FirstOrDefault(s => s.Name == DataContext.SpecialState);
 }

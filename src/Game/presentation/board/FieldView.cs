@@ -31,6 +31,7 @@ public class FieldView : View<LevelViewModel>
     bool helpHeld;
     public bool disableInput;
     ObservableList<ElementViewModel> subscribedElements;
+    PieceViewPool pieces;
 
     internal IReadOnlyDictionary<ElementViewModel, ElementView> Elements => elements;
 
@@ -47,6 +48,12 @@ public class FieldView : View<LevelViewModel>
         if (IsEffectsLive || helpHeld) return;
         timeSinceAction += Time.DeltaTime;
         if (!helpShown && timeSinceAction > HelpTime) helpShown = true;
+    }
+
+    public override void LateUpdate()
+    {
+        base.LateUpdate();
+        pieces?.ReturnFaded();
     }
 
     public override void OnDestroy()
@@ -73,9 +80,17 @@ public class FieldView : View<LevelViewModel>
             ? view.SceneObject.Position
             : Vector2.Transform(GetPosition(model.X, model.Y), SceneObject.LocalToWorld);
 
-    public ElementView CreatePieceObjectFor(ElementViewModel element)
+    /// <summary>A piece view of its own for a piece the board's list does not hold (a spare rocket in flight); its owner destroys it.</summary>
+    public ElementView CreatePieceObjectFor(ElementViewModel element) =>
+        Wire(SceneObject.Instantiate(elementTemplate, SceneObject).GetComponent<ElementView>(), element);
+
+    public void CreateElementViewFor(ElementViewModel element) => elements[element] = Wire(Pieces.Take(SceneObject), element);
+
+    /// <summary>The pool follows the piece template, which the level's effects may widen after the board is built.</summary>
+    PieceViewPool Pieces => pieces?.Template == elementTemplate ? pieces : pieces = new PieceViewPool(elementTemplate, SceneObject);
+
+    ElementView Wire(ElementView view, ElementViewModel element)
     {
-        var view = SceneObject.Instantiate(elementTemplate, SceneObject).GetComponent<ElementView>();
         view.OnDragged += FieldView_OnDragged;
         view.OnDoubleTapped += Cell_OnDoubleTapped;
         view.OnTapped += Cell_OnTapped;
@@ -83,8 +98,6 @@ public class FieldView : View<LevelViewModel>
         view.SetDataContext(element);
         return view;
     }
-
-    public void CreateElementViewFor(ElementViewModel element) => elements[element] = CreatePieceObjectFor(element);
 
     public void EnableInput() => disableInput = false;
 
@@ -131,9 +144,10 @@ public class FieldView : View<LevelViewModel>
                 SceneObject.Destroy(cell.SceneObject);
             }
         }
-        foreach (var piece in SceneObject.Children.Select(c => c.GetComponent<ElementView>()).Where(c => c != null).ToList())
-            SceneObject.Destroy(piece.SceneObject);
+        foreach (var piece in elements.Values) Pieces.Recall(piece);
         elements.Clear();
+        foreach (var spare in SceneObject.Children.Select(c => c.GetComponent<ElementView>()).Where(c => c != null).ToList())
+            SceneObject.Destroy(spare.SceneObject);
     }
 
     void CreateCellViewFor(CellViewModel cell)
@@ -156,9 +170,7 @@ public class FieldView : View<LevelViewModel>
             if (!present.Contains(element)) changed.Add(element);
         foreach (var gone in changed)
         {
-            var view = elements[gone];
-            view.SetDataContext(null);
-            SceneObject.Destroy(view.SceneObject);
+            Pieces.Retire(elements[gone]);
             elements.Remove(gone);
         }
         changed.Clear();
