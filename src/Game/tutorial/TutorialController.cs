@@ -64,10 +64,15 @@ public sealed partial class TutorialController : Component
 
     IEnumerator showHint(SceneObject hint)
     {
+        yield return untilBoardIsFree();
+        hint?.SetActive(true);
+    }
+
+    IEnumerator untilBoardIsFree()
+    {
         yield return new WaitForSeconds(HintDelay);
         while (windowsOpen) yield return null;
         while (effectsLive) yield return null;
-        hint?.SetActive(true);
     }
 
     IEnumerator hideHint(SceneObject hint)
@@ -78,10 +83,20 @@ public sealed partial class TutorialController : Component
         releaseBoardHelp(hint);
     }
 
-    /// <summary>The lock takes effect only once the hint is visible.</summary>
+    /// <summary>
+    /// The lock takes effect only once the hint is visible. A cascade may have set off or moved the piece the hint
+    /// points at; locking the board to a move it no longer has would leave the player stuck, so that hint stays
+    /// hidden and the board is freed.
+    /// </summary>
     IEnumerator showAndLock(SceneObject hint, GridPoint p1, GridPoint p2)
     {
-        yield return showHint(hint);
+        yield return untilBoardIsFree();
+        if (LevelView != null && !LevelView.IsMovePlayable(p1, p2))
+        {
+            skipHint(hint);
+            yield break;
+        }
+        hint?.SetActive(true);
         LevelView?.SetSpecialMove1(p1);
         LevelView?.SetSpecialMove2(p2);
         holdBoardHelp(hint);
@@ -104,6 +119,13 @@ public sealed partial class TutorialController : Component
     {
         lockingHint = hint;
         LevelView?.FieldView?.HoldHelp();
+    }
+
+    void skipHint(SceneObject hint)
+    {
+        Log.Info($"Tutorial hint '{hint?.Name}' skipped: the board no longer offers its move");
+        LevelView.ReleaseSpecialMove();
+        if (lockingHint != null) releaseBoardHelp(lockingHint);
     }
 
     void releaseBoardHelp(SceneObject hint)

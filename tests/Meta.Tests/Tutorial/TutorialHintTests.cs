@@ -60,11 +60,12 @@ public sealed class TutorialHintTests : TutorialSceneTest
     /// <summary>Both swaps would match on this board without the lock.</summary>
     [Theory]
     [InlineData("ShowTutorial2_3ActivateGnome", 2, 6, "Tutorial2_3DoubleTap")]
+    [InlineData("ShowTutorial3_3ActivateBomb", 1, 1, "Tutorial3_3")]
     [InlineData("ShowTutorial5Disco", 1, 1, "Tutorial5")]
     public void ADoubleTapStepAndTheDiscoExplanationRefuseSwaps(string slot, int x, int y, string hint)
     {
         world.State.SetTutorialCompleted(TutorialViewModel.TUTORIAL_1_MOVE);
-        enter("level 01");
+        enterWithTaughtPowerPieces();
         view.Play();
         world.Step();
         world.StepSeconds(1f);
@@ -86,7 +87,7 @@ public sealed class TutorialHintTests : TutorialSceneTest
     public void TheBoardsIdleHintStaysQuietWhileATutorialHintLocksTheBoard(string slot, string hint)
     {
         world.State.SetTutorialCompleted(TutorialViewModel.TUTORIAL_1_MOVE);
-        enter("level 01");
+        enterWithTaughtPowerPieces();
         view.Play();
         world.Step();
         runSlot(slot);
@@ -94,6 +95,37 @@ public sealed class TutorialHintTests : TutorialSceneTest
         Assert.True(hintNamed(hint).ActiveSelf);
 
         Assert.False(boardHintWithin(8f));
+    }
+
+    /// <summary>
+    /// A cascade can set off or move the piece a step points at before its hint shows. On level 01's own board no
+    /// power piece stands where the activation steps point and none of these swaps matches: a lock would refuse
+    /// every move there is, so the hint stays hidden and the board takes the player's next move.
+    /// </summary>
+    [Theory]
+    [InlineData("ShowTutorial2_3ActivateGnome", "Tutorial2_3DoubleTap")]
+    [InlineData("ShowTutorial3_3ActivateBomb", "Tutorial3_3")]
+    [InlineData("ShowTutorial4_3ActivateChicken", "Tutorial4_3")]
+    [InlineData("ShowTutorial3_2Bomb", "Tutorial3_2")]
+    [InlineData("ShowTutorial4_2Chicken", "Tutorial4_2")]
+    [InlineData("ShowTutorial5Disco", "Tutorial5_1")]
+    public void AStepWhoseMoveTheBoardNoLongerHoldsShowsNoHintAndFreesTheBoard(string slot, string hint)
+    {
+        world.State.SetTutorialCompleted(TutorialViewModel.TUTORIAL_1_MOVE);
+        enter("level 01");
+        view.Play();
+        world.Step();
+        runSlot(slot);
+        world.StepSeconds(1f);
+        // The disco explanation is closed by the player before its swap is shown.
+        tutorial.Tutorial5.SetActive(false);
+        world.StepSeconds(1f);
+        var turns = level.TurnsLeft;
+
+        foreach (var (cell, direction) in allMoves().TakeWhile(_ => level.TurnsLeft == turns)) level.TryMove(cell, direction);
+
+        Assert.Equal((false, turns - 1), (hintNamed(hint).ActiveSelf, level.TurnsLeft));
+        Assert.True(boardHintWithin(8f));
     }
 
     [Fact]
@@ -147,10 +179,15 @@ public sealed class TutorialHintTests : TutorialSceneTest
         Assert.False(tutorial.Tutorial1Move.ActiveSelf);
     }
 
-    void enter(string name)
+    /// <summary>Level 01 with a rocket, a bomb and a chicken where the double-tap steps of levels 02–04 point.</summary>
+    void enterWithTaughtPowerPieces() => enter("level 01",
+        (2, 6, LevelParametersElementType.RocketVertical), (2, 3, LevelParametersElementType.Bomb), (3, 6, LevelParametersElementType.Chicken));
+
+    void enter(string name, params (int X, int Y, LevelParametersElementType Piece)[] placed)
     {
         var definition = LevelLibrary.Load().Get(name);
         Assert.NotNull(definition);
+        foreach (var (x, y, piece) in placed) definition.RawElements[y * definition.Width + x] = piece;
         var model = new Level(definition, [], world.State, null, RandomSource.Shared);
         model.Init();
         level = new LevelViewModel(model, GameSession.ElementsConfig(), game);

@@ -58,6 +58,25 @@ public class MoveTests
         Assert.NotEmpty(log.Lines);
     }
 
+    /// <summary>A tutorial step checks its move this way before it locks the board to it; a second point off the board asks for a tap.</summary>
+    [Theory]
+    [InlineData(new[] { "1213", "2134", "3452" }, 1, 0, 1, 1, true)]
+    [InlineData(new[] { "1213", "2134", "3452" }, 3, 0, 3, 1, false)]
+    [InlineData(new[] { "1213", "2134", "3452" }, 5, 0, 6, 0, false)]
+    [InlineData(new[] { "1213", "2134", "3452" }, 0, 0, 0, -1, false)]
+    [InlineData(new[] { "B213", "2134", "3452" }, 0, 0, 0, -1, true)]
+    [InlineData(new[] { "D213", "2134", "3452" }, 0, 0, 0, -1, false)]
+    [InlineData(new[] { "H213", "2134", "3452" }, 0, 1, 0, 0, true)]
+    [InlineData(new[] { "D213", "2134", "3452" }, 0, 0, 1, 0, true)]
+    [InlineData(new[] { "DP34", "1213", "2134", "3452" }, 0, 0, 1, 0, false)]
+    public void A_move_counts_as_playable_exactly_when_the_level_takes_it(string[] rows, int x1, int y1, int x2, int y2, bool playable)
+    {
+        var level = Boards.Of(rows).Level();
+        var (first, second) = (new GridPoint(x1, y1), new GridPoint(x2, y2));
+        Assert.Equal(playable, level.IsMovePlayable(first, second));
+        Assert.Equal(playable, level.Field.IsInFieldBounds(second) ? level.TryMove(first, second - first) : level.TryActivate(first));
+    }
+
     [Theory]
     [InlineData("1", false, 0)]
     [InlineData("H", true, 1)]

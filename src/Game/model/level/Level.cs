@@ -115,6 +115,22 @@ public partial class Level : GameState
         secondAllowedPoint = p2;
     }
 
+    /// <summary>Lifts the lock without a move: the one move it allowed is no longer on the board.</summary>
+    public void ReleaseSpecialMove() => specialMove = false;
+
+    /// <summary>
+    /// Whether the level would take this move now: the swap of the two cells, or, with the second point off the
+    /// board, the activation of the first.
+    /// </summary>
+    public bool IsMovePlayable(GridPoint p1, GridPoint p2)
+    {
+        if (!field.IsInFieldBounds(p2)) return combinationController.IsActivationPossible(p1.x, p1.y);
+        if (!field.CanMove(p1, p2)) return false;
+        BaseElement a = field.Elements[p1], b = field.Elements[p2];
+        if (a is DiscoElement && b is DeliveryElement || b is DiscoElement && a is DeliveryElement) return false;
+        return a is PowerElement || b is PowerElement || !combinationController.CheckMoveForCombinations(p1.x, p1.y, p2.x, p2.y).Empty;
+    }
+
     /// <summary>Walks down the easier versions while the player has failed each often enough; capped against cycles.</summary>
     LevelParameters chooseDefinition(LevelParameters lp)
     {

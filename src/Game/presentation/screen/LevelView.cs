@@ -193,6 +193,10 @@ public class LevelView : View<LevelViewModel>
 
     public void SetSpecialMove2(Model.GridPoint point) => DataContext.SetSpecialMove2(point);
 
+    public void ReleaseSpecialMove() => DataContext.ReleaseSpecialMove();
+
+    public bool IsMovePlayable(Model.GridPoint p1, Model.GridPoint p2) => DataContext.IsMovePlayable(p1, p2);
+
     /// <summary>
     /// Where a goal's icon sits in the world. An index past the panel (two goals sharing one picture)
     /// aims at the panel itself rather than failing in the middle of an animation.

@@ -134,6 +134,11 @@ public class LevelViewModel : ViewModelBase
 
     public void SetSpecialMove2(GridPoint point) => level.SpecialMove2(point);
 
+    public void ReleaseSpecialMove() => level.ReleaseSpecialMove();
+
+    /// <summary>Whether the level takes this move now: a swap of the two cells, or an activation when the second lies off the board.</summary>
+    public bool IsMovePlayable(GridPoint p1, GridPoint p2) => level.IsMovePlayable(p1, p2);
+
     public void AddPowerups(bool gnome, bool chicken, bool disco) => level.AddPowerups(gnome, chicken, disco);
 
     /// <summary>A move other than the one a tutorial step allows was tried and refused.</summary>
