@@ -46,6 +46,7 @@ public sealed class AutomationDriver : Component
             case "look": channel.Answer("look " + AutomationLook.Take()); break;
             case "tap": Gesture(DemoPointer.Tap(Point(rest, 0))); break;
             case "doubletap": Gesture(DoubleTap(Point(rest, 0))); break;
+            case "hold": Gesture(DemoPointer.Hold(Point(rest, 0), Number(rest, 2))); break;
             case "drag": Gesture(DemoPointer.Drag(Point(rest, 0), Point(rest, 2))); break;
             case "frames": Gesture(Frames(int.Parse(rest, CultureInfo.InvariantCulture))); break;
             case "shot": Shot(rest); break;
@@ -89,9 +90,8 @@ public sealed class AutomationDriver : Component
     }
 
     /// <summary>The screen point given by the two numbers from word <paramref name="at"/> on.</summary>
-    static Vector2 Point(string text, int at)
-    {
-        var numbers = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        return new Vector2(float.Parse(numbers[at], CultureInfo.InvariantCulture), float.Parse(numbers[at + 1], CultureInfo.InvariantCulture));
-    }
+    static Vector2 Point(string text, int at) => new(Number(text, at), Number(text, at + 1));
+
+    static float Number(string text, int at) =>
+        float.Parse(text.Split(' ', StringSplitOptions.RemoveEmptyEntries)[at], CultureInfo.InvariantCulture);
 }

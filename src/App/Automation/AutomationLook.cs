@@ -54,10 +54,14 @@ public static class AutomationLook
             .Where(v => v != null && v.IsActiveAndEnabled && v.DataContext is { Visibility: true })
             .Select(v => Piece(field, v.DataContext))
             .ToArray();
-        var holes = Enumerable.Range(0, level.Width * level.Height)
-            .Select(i => new GridPoint(i % level.Width, i / level.Width))
+        var cells = Enumerable.Range(0, level.Width * level.Height).Select(i => new GridPoint(i % level.Width, i / level.Width)).ToList();
+        var holes = cells
             .Where(p => level.CellTypeAt(p.x, p.y) != CellType.Active)
             .Select(p => new[] { p.x, p.y })
+            .ToArray();
+        var covers = cells
+            .Where(p => level.Cells[p.x, p.y] is { Effect: not 0 })
+            .Select(p => new[] { p.x, p.y, (int)level.Cells[p.x, p.y].Effect })
             .ToArray();
         var takesMoves = !field.disableInput && effects?.IsEffectsLive != true && level.State == LevelViewModel.LevelState.Active
             && pieces.Length > 0 && ReachesPiece(pieces[pieces.Length / 2]);
@@ -67,7 +71,7 @@ public static class AutomationLook
             .Where(level.IsOnBoard)
             .Select(p => new[] { p.x, p.y })
             .ToArray();
-        return new BoardLook(level.Name, level.Width, level.Height, level.TurnsLeft, level.State.ToString(), takesMoves, pieces, holes, hinted);
+        return new BoardLook(level.Name, level.Width, level.Height, level.TurnsLeft, level.State.ToString(), takesMoves, pieces, holes, covers, hinted);
     }
 
     /// <summary>A press on the piece reaches it: no window or bubble lies over the board there.</summary>
@@ -88,8 +92,11 @@ public static class AutomationLook
 
     sealed record Look(float Time, string[] Scenes, Target[] Targets, Label[] Labels, BoardLook Board);
 
-    /// <summary>A control on screen; <see cref="On"/> is a toggle's state, null for other controls.</summary>
-    sealed record Target(string Name, float X, float Y, float W, float H, bool Interactable, bool Reached, bool? On)
+    /// <summary>
+    /// A control on screen; <see cref="On"/> is a toggle's state, null for other controls; <see cref="Picture"/> the
+    /// texture its sprite shows (a decoration's look), null without one.
+    /// </summary>
+    sealed record Target(string Name, float X, float Y, float W, float H, bool Interactable, bool Reached, bool? On, string Picture)
     {
         public static Target Of(SceneObject target, ScreenRect rect, bool interactable)
         {
@@ -97,7 +104,7 @@ public static class AutomationLook
             var onScreen = c.X >= 0f && c.X < Screen.Width && c.Y >= 0f && c.Y < Screen.Height;
             var hit = onScreen ? EngineRuntime.Current.Input.Raycast(c) : null;
             return new Target(target.Name, rect.X, rect.Y, rect.Width, rect.Height, interactable, hit != null && IsWithin(hit, target),
-                target.GetComponent<Toggle>()?.IsOn);
+                target.GetComponent<Toggle>()?.IsOn, target.GetComponent<SpriteRenderer>()?.Sprite?.TextureName);
         }
 
         static bool IsWithin(SceneObject hit, SceneObject target)
@@ -110,7 +117,8 @@ public static class AutomationLook
 
     sealed record Label(string Name, string Text);
 
-    sealed record BoardLook(string Level, int Width, int Height, int TurnsLeft, string State, bool TakesMoves, PieceLook[] Pieces, int[][] Holes, int[][] Hinted);
+    /// <summary><see cref="Effects"/>: the cells under grass, vine, branches or a stump as (x, y, effect flags).</summary>
+    sealed record BoardLook(string Level, int Width, int Height, int TurnsLeft, string State, bool TakesMoves, PieceLook[] Pieces, int[][] Holes, int[][] Effects, int[][] Hinted);
 
     sealed record PieceLook(int X, int Y, string Look, float ScreenX, float ScreenY);
 }

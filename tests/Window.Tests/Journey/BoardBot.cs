@@ -30,6 +30,34 @@ public sealed class BoardBot
         return tester.LastTurn;
     }
 
+    /// <summary>
+    /// A turn that helps the goals least, to run a level out of turns: each swap that makes a plain combination is
+    /// tried on its own copy and the one that moved the goals least is chosen. Null when only power pieces can move.
+    /// </summary>
+    public (GridPoint Cell, GridPoint Direction)? Waste(ScreenLook.BoardLook board)
+    {
+        var definition = Levels.Value.Get(board.Level) ?? throw new InvalidOperationException($"the screen plays '{board.Level}', which the level files do not hold");
+        var copy = Rebuild(definition, board);
+        var detector = new CombinationController(copy.Field);
+        var swaps =
+            from cell in copy.Field.AllCells()
+            from direction in new[] { new GridPoint(1, 0), new GridPoint(0, 1) }
+            where copy.Field.IsInFieldBounds(cell + direction)
+                && !(copy.Field.Elements[cell] is PowerElement || copy.Field.Elements[cell + direction] is PowerElement)
+                && !detector.CheckMoveForCombinations(cell.x, cell.y, cell.x + direction.x, cell.y + direction.y).Empty
+            select (cell, direction);
+        return swaps.Select(swap => (Swap: swap, Progress: ProgressOf(Rebuild(definition, board), swap)))
+            .OrderBy(tried => tried.Progress)
+            .Select(tried => ((GridPoint, GridPoint)?)tried.Swap)
+            .FirstOrDefault();
+    }
+
+    static int ProgressOf(Level copy, (GridPoint Cell, GridPoint Direction) swap)
+    {
+        copy.TryMove(swap.Cell, swap.Direction);
+        return copy.Goals.Sum(goal => copy.Stats.GetValueOrDefault(goal.Stat));
+    }
+
     Level Rebuild(LevelParameters definition, ScreenLook.BoardLook board)
     {
         var level = new Level(definition, [], progress: null, reports: null, random: random);
@@ -37,6 +65,9 @@ public sealed class BoardBot
         var field = level.Field;
         foreach (var cell in field.AllCells().ToList()) field.Elements[cell] = null;
         foreach (var piece in board.Pieces) field.Elements[piece.X, piece.Y] = PieceOf(piece.Look);
+        // What the player has cleared so far is what the board shows now, not what the level began with.
+        Array.Clear(field.FieldEffects);
+        foreach (var cover in board.Effects) field.FieldEffects[cover[0], cover[1]] = (FieldEffect)cover[2];
         return level;
     }
 

@@ -2,12 +2,20 @@ using Xunit.Abstractions;
 
 namespace Window.Tests;
 
-/// <summary>The whole game played in the real window through the pointer alone, then a kill mid-level and a restart.</summary>
+/// <summary>
+/// The whole game played in the real window through the pointer alone, then a kill mid-level and a restart.
+/// With MEADOW_SOAK=1 the same player goes on through every level on the map instead.
+/// </summary>
 public sealed class GameJourneyWindowTests(ITestOutputHelper output)
 {
-    static readonly string[] FirstLevels = ["level 01", "level 02", "level 03", "level 04", "level 05"];
+    /// <summary>Level 10's win unlocks the first decoration of the home.</summary>
+    static readonly string[] JourneyLevels = ["level 01", "level 02", "level 03", "level 04", "level 05", "level 06", "level 07", "level 08", "level 09", "level 10"];
+    const string FailedLevel = "level 09";
+    const string DoorLevel = "level 08";
+    const string Decoration = "bench";
+    const string KilledLevel = "level 11";
 
-    [JourneyFact]
+    [WindowFact]
     public void APlayerGetsThroughTheFirstLevelsAndKeepsProgressAfterAKill()
     {
         var data = Directory.CreateTempSubdirectory("meadow-journey-").FullName;
@@ -15,6 +23,7 @@ public sealed class GameJourneyWindowTests(ITestOutputHelper output)
         if (Directory.Exists(shots)) Directory.Delete(shots, recursive: true);
         Kept kept;
         bool? sound;
+        string look;
         using (var window = GameWindow.Start(data, shots))
         {
             var player = new Player(window, output);
@@ -22,25 +31,22 @@ public sealed class GameJourneyWindowTests(ITestOutputHelper output)
             player.Tap("Girl");
             window.Shot("character");
             player.Tap("Confirm");
-            foreach (var level in FirstLevels)
+            foreach (var level in JourneyLevels)
             {
-                player.PlayLevel(level);
-                window.Shot(level.Replace(' ', '-') + "-won");
-                player.BackToMap("Settings");
+                if (level == FailedLevel) ContinueAfterAFailure(player, level);
+                else
+                {
+                    player.PlayLevel(level);
+                    window.Shot(level.Replace(' ', '-') + "-won");
+                    player.BackToMap("Settings");
+                }
+                if (level == DoorLevel) player.FollowTheDoorHint();
             }
-            player.BuyCoinsInTheShop();
-            player.Tap("Settings");
-            var soundBefore = player.WaitFor(l => l.Reachable("Sound") != null, "the sound switch").Reachable("Sound").On;
-            player.Tap("Sound");
-            sound = player.WaitFor(l => l.Reachable("Sound")?.On != soundBefore, "the sound switch to flip").Reachable("Sound").On;
-            window.Shot("settings");
-            player.Tap("Close");
-            player.Tap("Home door");
-            player.WaitFor(l => l.Reachable("Back to the map") != null, "the home");
-            window.Shot("home");
+            sound = player.FlipSound();
+            look = player.RestyleDecoration(Decoration);
             player.Tap("Back to the map");
             kept = Kept.Read(player.WaitFor(l => l.Reachable("Settings") != null, "the map"));
-            player.OpenLevel("level 06");
+            player.OpenLevel(KilledLevel);
             player.MoveOnce();
             window.Shot("killed-mid-level");
             window.Kill();
@@ -56,10 +62,25 @@ public sealed class GameJourneyWindowTests(ITestOutputHelper output)
             player.Tap("Settings");
             Assert.Equal(sound, player.WaitFor(l => l.Reachable("Sound") != null, "the sound switch after the restart").Reachable("Sound").On);
             player.Tap("Close");
-            player.OpenLevel("level 06");
+            Assert.Equal(look, player.DecorationLook(Decoration));
+            player.OpenLevel(KilledLevel);
             window.Quit();
             NoErrorsIn(window);
         }
+    }
+
+    /// <summary>
+    /// Coins bought in the shop pay for a continue once the level has run out of turns; the level is then won
+    /// (started over when the extra turns do not do it) and the map shows the coins left plus the reward.
+    /// </summary>
+    void ContinueAfterAFailure(Player player, string level)
+    {
+        player.BuyCoinsInTheShop();
+        var left = player.FailAndBuyAContinue(level);
+        var reward = Player.Number(player.PlayLevel(level, restartWhenFailed: true), "Coins");
+        player.Window.Shot(level.Replace(' ', '-') + "-won");
+        player.BackToMap("Settings");
+        Assert.Equal(left + reward, Player.Coins(player.WaitFor(l => l.Reachable("Settings") != null, "the map")));
     }
 
     void NoErrorsIn(GameWindow window)
@@ -68,10 +89,11 @@ public sealed class GameJourneyWindowTests(ITestOutputHelper output)
         Assert.True(errors.Count == 0, $"the log holds errors:\n{string.Join('\n', errors.Take(20))}");
     }
 
-    /// <summary>What a restart must keep, as the map's HUD shows it.</summary>
-    sealed record Kept(string Coins, string Lives)
+    /// <summary>What a restart must keep, as the map's HUD and level buttons show it.</summary>
+    sealed record Kept(string Coins, string Lives, string OpenLevels)
     {
-        public static Kept Read(ScreenLook map) => new(Text(map, "Amount"), Text(map, "Full"));
+        public static Kept Read(ScreenLook map) => new(Text(map, "Amount"), Text(map, "Full"),
+            string.Join(", ", map.Targets.Where(t => t.Name.StartsWith("level ", StringComparison.Ordinal) && t.Interactable).Select(t => t.Name)));
 
         static string Text(ScreenLook look, string label) => look.Labels.FirstOrDefault(l => l.Name == label)?.Text ?? "(not shown)";
     }

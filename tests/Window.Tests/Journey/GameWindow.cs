@@ -64,7 +64,7 @@ public sealed class GameWindow : IDisposable
         };
         if (viaXvfb)
             foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) info.ArgumentList.Add(arg);
-        foreach (var arg in new[] { AppLocation.AppPath, "--automation", "--fixed-step", "0.05", "--lang", "en" }) info.ArgumentList.Add(arg);
+        foreach (var arg in new[] { AppLocation.AppPath, "--automation", "--fixed-step", "0.1", "--lang", "en" }) info.ArgumentList.Add(arg);
         info.Environment["MEADOW_CONTENT_DIR"] = AppLocation.ContentFolder;
         info.Environment["MEADOW_DATA_DIR"] = dataFolder;
         return new GameWindow(Process.Start(info)!, dataFolder, shotFolder);
@@ -73,6 +73,9 @@ public sealed class GameWindow : IDisposable
     public ScreenLook Look() => JsonSerializer.Deserialize<ScreenLook>(Send("look")[5..], Json);
 
     public void Tap(ScreenLook.Target target) => Done($"tap {Number(target.CenterX)} {Number(target.CenterY)}");
+
+    /// <summary>A press at the target's centre released after <paramref name="seconds"/> of game time.</summary>
+    public void Hold(ScreenLook.Target target, float seconds) => Done($"hold {Number(target.CenterX)} {Number(target.CenterY)} {Number(seconds)}");
 
     public void DoubleTap(float x, float y) => Done($"doubletap {Number(x)} {Number(y)}");
 

@@ -13,6 +13,12 @@ public sealed class Player(GameWindow window, ITestOutputHelper output)
     const int MaxPolls = 600;
     static readonly TimeSpan WaitLimit = TimeSpan.FromSeconds(60);
     const float DragLength = 50f;
+    const int MapDrags = 12;
+    const float ScreenWidth = 540f;
+    const float ScreenHeight = 960f;
+
+    /// <summary>Game seconds of a press that opens a decoration's panel, a little over the two it takes.</summary>
+    const float LongPress = 2.3f;
     readonly BoardBot bot = new(seed: 5);
     const int MaxMissedMoves = 50;
     int movesMissed;
@@ -36,6 +42,23 @@ public sealed class Player(GameWindow window, ITestOutputHelper output)
         }
         window.Shot("stuck");
         throw new Xunit.Sdk.XunitException($"waited in vain for {what} ({clock.Elapsed.TotalSeconds:0} s); the screen showed {look?.Describe()}");
+    }
+
+    /// <summary>
+    /// Drags the map until the named target is in reach (towards the start of the path first, then the other way),
+    /// and taps it.
+    /// </summary>
+    public void TapOnMap(string name)
+    {
+        var look = WaitFor(l => l.Reachable("Settings") != null, "the map");
+        for (var drag = 0; drag < MapDrags && look.Reachable(name) == null; drag++)
+        {
+            var (from, to) = drag < MapDrags / 2 ? (0.7f, 0.3f) : (0.3f, 0.7f);
+            window.Drag(0.5f * ScreenWidth, from * ScreenHeight, 0.5f * ScreenWidth, to * ScreenHeight);
+            window.Frames(10);
+            look = window.Look();
+        }
+        Tap(name);
     }
 
     /// <summary>Taps the named target once a tap would reach it.</summary>
@@ -63,17 +86,58 @@ public sealed class Player(GameWindow window, ITestOutputHelper output)
         return WaitFor(wanted, what);
     }
 
-    /// <summary>From the map: opens the level, goes through its dialogues and intro, plays it with the bot until it ends.</summary>
-    public void PlayLevel(string level)
+    /// <summary>
+    /// From the map (or in the level): goes through its dialogues and intro and plays it with the bot until it is won,
+    /// buying more turns whenever they run out, or starting it over when <paramref name="restartWhenFailed"/>.
+    /// </summary>
+    /// <returns>The screen once the level-complete window offers to go on.</returns>
+    public ScreenLook PlayLevel(string level, bool restartWhenFailed = false)
     {
         var end = Enter(level, untilPlayable: false);
         while (end == "Failed")
         {
             window.Shot("out-of-turns");
-            BuyTurns();
+            if (restartWhenFailed) Tap("Restart");
+            else BuyTurns();
             end = Enter(level, untilPlayable: false);
         }
         Assert.Equal("Completed", end);
+        return WaitFor(l => OnwardsOf(l) != null, $"the window that says {level} is won");
+    }
+
+    /// <summary>
+    /// From the map: plays the level with the least helpful moves until its turns run out, buys the continue the
+    /// out-of-turns window offers and checks that it cost its price and the level goes on with more turns.
+    /// </summary>
+    /// <returns>The coins left after the purchase.</returns>
+    public int FailAndBuyAContinue(string level)
+    {
+        Assert.Equal("Failed", Enter(level, untilPlayable: false, wasteful: true));
+        var offer = WaitFor(l => l.Reachable("Buy turns") != null, "the out-of-turns offer");
+        window.Shot("out-of-turns");
+        output.WriteLine($"out of turns: {offer.Describe()}");
+        var (coins, price) = (Coins(offer), Number(offer, "Price"));
+        Assert.True(coins >= price, $"the continue costs {price} but the player holds {coins} coins");
+        Tap("Buy turns");
+        var goingOn = WaitFor(CanMove, "the level to go on with the extra turns");
+        window.Shot("continued");
+        output.WriteLine($"continued: {goingOn.Describe()}");
+        Assert.Equal(Number(offer, "Extra turns"), goingOn.Board.TurnsLeft);
+        Move(goingOn.Board, wasteful: false);
+        return coins - price;
+    }
+
+    /// <summary>From the map after the door's hint: into the home, opens the book its hint points at, closes it and goes back.</summary>
+    public void FollowTheDoorHint()
+    {
+        Tap("Home door");
+        WaitFor(l => l.Reachable("Book") != null && l.Shows("travel book"), "the hint to open the book");
+        window.Shot("home-first-visit");
+        Tap("Book");
+        WaitFor(l => l.Reachable("Close") != null, "the book");
+        window.Shot("book");
+        TapUntil("Close", l => l.Reachable("Book") != null, "the book to close");
+        Tap("Back to the map");
     }
 
     /// <summary>
@@ -92,8 +156,56 @@ public sealed class Player(GameWindow window, ITestOutputHelper output)
         Tap("Close");
     }
 
+    /// <summary>From the map: opens the settings, flips the sound switch and closes them; answers the switch's new state.</summary>
+    public bool? FlipSound()
+    {
+        Tap("Settings");
+        var before = WaitFor(l => l.Reachable("Sound") != null, "the sound switch").Reachable("Sound").On;
+        Tap("Sound");
+        var after = WaitFor(l => l.Reachable("Sound")?.On != before, "the sound switch to flip").Reachable("Sound").On;
+        window.Shot("settings");
+        Tap("Close");
+        return after;
+    }
+
+    /// <summary>
+    /// From the map: goes into the home, holds a finger on the decoration until its panel opens, picks the last of
+    /// its looks and confirms; answers the look the decoration shows then.
+    /// </summary>
+    public string RestyleDecoration(string decoration)
+    {
+        TapOnMap("Home door");
+        var home = WaitFor(l => l.Reachable("Back to the map") != null && l.Reachable(decoration) != null, $"the home with its {decoration}");
+        var before = home.Reachable(decoration).Picture;
+        window.Hold(home.Reachable(decoration), LongPress);
+        var panel = WaitFor(l => Options(l).Count == 3, $"the panel of the {decoration}'s looks");
+        window.Shot("decoration-panel");
+        window.Tap(Options(panel)[^1]);
+        Tap("Yes");
+        var after = WaitFor(l => l.Reachable("Back to the map") != null && Options(l).Count == 0, "the panel to close");
+        var look = after.Reachable(decoration)?.Picture;
+        Assert.True(look != null && look != before, $"the {decoration} still shows {before} after a new look was chosen");
+        window.Shot("home-restyled");
+        return look;
+    }
+
+    /// <summary>From the map: the look the decoration shows in the home, and back to the map.</summary>
+    public string DecorationLook(string decoration)
+    {
+        TapOnMap("Home door");
+        var home = WaitFor(l => l.Reachable("Back to the map") != null && l.Reachable(decoration) != null, $"the home with its {decoration}");
+        Tap("Back to the map");
+        return home.Reachable(decoration).Picture;
+    }
+
+    static List<ScreenLook.Target> Options(ScreenLook look) =>
+        look.Targets.Where(t => t.Name == "Option" && t.Reached).OrderBy(t => t.X).ToList();
+
     /// <summary>The coins the HUD shows.</summary>
-    public static int Coins(ScreenLook look) => int.Parse(look.Labels.First(l => l.Name == "Amount").Text, System.Globalization.CultureInfo.InvariantCulture);
+    public static int Coins(ScreenLook look) => Number(look, "Amount");
+
+    public static int Number(ScreenLook look, string label) =>
+        int.Parse(look.Labels.First(l => l.Name == label).Text, System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The out-of-turns window's offer; when the coins fall short the shop opens, a coin pack is bought and the offer taken again.</summary>
     void BuyTurns()
@@ -113,10 +225,10 @@ public sealed class Player(GameWindow window, ITestOutputHelper output)
     public void OpenLevel(string level) => Enter(level, untilPlayable: true);
 
     /// <summary>One move of the bot once the board takes it.</summary>
-    public void MoveOnce() => Move(WaitFor(CanMove, "the board to take a move").Board);
+    public void MoveOnce() => Move(WaitFor(CanMove, "the board to take a move").Board, wasteful: false);
 
     /// <summary>A tap on the map while the character still walks is ignored, so the level button is tapped again until the level opens.</summary>
-    string Enter(string level, bool untilPlayable)
+    string Enter(string level, bool untilPlayable, bool wasteful = false)
     {
         var opened = false;
         while (true)
@@ -128,7 +240,7 @@ public sealed class Player(GameWindow window, ITestOutputHelper output)
             if (CanMove(look))
             {
                 if (untilPlayable) return look.Board.State;
-                Move(look.Board);
+                Move(look.Board, wasteful);
             }
             else if (OnwardsOf(look) is { } onwards) window.Tap(onwards);
             else
@@ -164,9 +276,9 @@ public sealed class Player(GameWindow window, ITestOutputHelper output)
     static bool CanMove(ScreenLook look) =>
         look.Board is { TakesMoves: true, State: "Active" } && OnwardsOf(look) == null;
 
-    void Move(ScreenLook.BoardLook board)
+    void Move(ScreenLook.BoardLook board, bool wasteful)
     {
-        if ((Hinted(board) ?? bot.Choose(board)) is not var (cell, direction))
+        if ((Hinted(board) ?? (wasteful ? bot.Waste(board) ?? bot.Choose(board) : bot.Choose(board))) is not var (cell, direction))
         {
             // A board between a shuffle and its refill can show no move for a moment.
             if (++movesMissed == MaxMissedMoves) window.Shot("no-move");

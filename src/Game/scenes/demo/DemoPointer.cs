@@ -18,6 +18,15 @@ public static class DemoPointer
         yield return null;
     }
 
+    /// <summary>Presses at <paramref name="at"/> and releases there after <paramref name="seconds"/> of game time: a long press.</summary>
+    public static IEnumerator Hold(Vector2 at, float seconds)
+    {
+        Input.PointerDown(at);
+        yield return new WaitForSeconds(seconds);
+        Input.PointerUp(at);
+        yield return null;
+    }
+
     /// <summary>Presses at <paramref name="from"/>, moves in steps to <paramref name="to"/> and releases there.</summary>
     public static IEnumerator Drag(Vector2 from, Vector2 to)
     {
