@@ -14,6 +14,7 @@ public class DrawnFrameBenchmark
     RaylibHost host;
     FrameTimes times;
     BatchLog batches;
+    PhaseLog phases;
 
     [GlobalSetup]
     public void Setup()
@@ -27,6 +28,7 @@ public class DrawnFrameBenchmark
         while (!host.Art.IsDone) host.RunFrame();
         times = new FrameTimes();
         batches = new BatchLog();
+        phases = new PhaseLog();
     }
 
     [Benchmark]
@@ -36,12 +38,13 @@ public class DrawnFrameBenchmark
         host.RunFrame();
         times.Stop(start);
         batches.Add(host.LastFrameBatches);
+        phases.Add(host.LastFramePhases);
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        Console.WriteLine($"// busy scene: frame times {times.Summary()}; {batches.Summary()}");
+        Console.WriteLine($"// busy scene: frame times {times.Summary()}; {batches.Summary()}; {phases.Summary()}");
         host.Dispose();
     }
 }

@@ -16,6 +16,7 @@ public class CascadeDrawnFrameBenchmark
     CascadeScene scene;
     FrameTimes times;
     BatchLog batches;
+    PhaseLog phases;
     LogTally log;
 
     [GlobalSetup]
@@ -31,6 +32,7 @@ public class CascadeDrawnFrameBenchmark
         while (!host.Art.IsDone) host.RunFrame();
         times = new FrameTimes();
         batches = new BatchLog();
+        phases = new PhaseLog();
     }
 
     [Benchmark]
@@ -41,12 +43,13 @@ public class CascadeDrawnFrameBenchmark
         host.RunFrame();
         times.Stop(start);
         batches.Add(host.LastFrameBatches);
+        phases.Add(host.LastFramePhases);
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        Console.WriteLine($"// {CascadeScene.Census()}; {scene.Frames:N0} frames, {scene.Moves:N0} moves, {100.0 * scene.FramesWithEffects / Math.Max(1, scene.Frames):F1}% of frames with effects playing; frame times {times.Summary()}; {batches.Summary()}; {log.Summary()}");
+        Console.WriteLine($"// {CascadeScene.Census()}; {scene.Frames:N0} frames, {scene.Moves:N0} moves, {100.0 * scene.FramesWithEffects / Math.Max(1, scene.Frames):F1}% of frames with effects playing; frame times {times.Summary()}; {batches.Summary()}; {phases.Summary()}; {log.Summary()}");
         log.Dispose();
         host.Dispose();
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 
@@ -21,6 +22,7 @@ public sealed class RaylibHost : IDisposable
     int appliedFrameRate;
     string appliedTitle;
     bool open;
+    long drawn;
     (string Path, Action<bool> Done)? pendingShot;
 
     public RaylibHost(EngineRuntime runtime, WindowSettings settings)
@@ -35,6 +37,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>What the last frame's drawing cost, counted by the renderer.</summary>
     public BatchCounts LastFrameBatches => renderer?.LastFrame ?? default;
 
+    /// <summary>Where the last frame's time went.</summary>
+    public FramePhases LastFramePhases { get; private set; }
+
     /// <summary>Shows the last frame's batch counts in the top left corner (toggled with F3).</summary>
     public bool ShowBatches { get; set; }
 
@@ -46,6 +51,7 @@ public sealed class RaylibHost : IDisposable
     public void Open()
     {
         if (DisplayProbe.Problem() is { } problem) throw new SetupException(problem);
+        HeapTrim.KeepCompact();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // No multisampling: the window only ever shows the off-screen target as one quad.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -96,11 +102,19 @@ public sealed class RaylibHost : IDisposable
         ApplyFrameRate();
         ApplyTitle();
         var box = WindowBox();
+        var start = Stopwatch.GetTimestamp();
         UploadFinishedArt(box.Scale);
+        var uploaded = Stopwatch.GetTimestamp();
         Guard.Run("A frame", () => StepFrame(box));
+        var stepped = Stopwatch.GetTimestamp();
+        drawn = stepped;
         Guard.Run("Drawing a frame", () => DrawFrame(box));
+        var presented = Stopwatch.GetTimestamp();
+        LastFramePhases = new FramePhases(Milliseconds(start, uploaded), Milliseconds(uploaded, stepped), Milliseconds(stepped, drawn), Milliseconds(drawn, presented));
         TakePendingScreenshot();
     }
+
+    static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
 
     /// <summary>Writes a PNG of the logical screen after the next frame is drawn; <paramref name="done"/> hears whether it was written.</summary>
     public void RequestScreenshot(string path, Action<bool> done) => pendingShot = (path, done);
@@ -143,6 +157,7 @@ public sealed class RaylibHost : IDisposable
             renderer.Textures = art.Textures;
             renderer.Draw(list, box);
             if (ShowBatches) BatchOverlay.Draw(fonts, renderer.LastFrame);
+            drawn = Stopwatch.GetTimestamp();
         });
     }
 
