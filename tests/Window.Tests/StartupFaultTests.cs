@@ -62,10 +62,26 @@ public sealed class StartupFaultTests
         AssertRefused(run, "Meadow Match cannot start: " + expected);
     }
 
-    static void AssertRefused(AppRun run, string line)
+    [Theory]
+    [InlineData(false, "the X display {display} named by DISPLAY does not answer; set DISPLAY to a running X display")]
+    [InlineData(true, "the window could not be opened on the display {display} (X11: Failed to open display {display}); set DISPLAY to a running X display that this user may use")]
+    public void A_display_that_takes_the_connection_but_serves_no_window_is_refused_in_one_line_instead_of_crashing(bool refuses, string expected)
+    {
+        using var server = new FakeXServer(refuses);
+        var settings = Settings(AppLocation.ContentFolder, Path.Combine(scratch, "data"));
+        settings["DISPLAY"] = server.Display;
+        settings["WAYLAND_DISPLAY"] = "";
+
+        var run = AppRun.Start(window: false, settings, "--frames", "30");
+
+        // The X library prints the server's refusal itself.
+        AssertRefused(run, "Meadow Match cannot start: " + expected.Replace("{display}", server.Display), FakeXServer.Refusal);
+    }
+
+    static void AssertRefused(AppRun run, string line, string printedByLibrary = null)
     {
         Assert.True(run.ExitCode == 3, run.Output);
-        var errors = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var errors = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(e => e != printedByLibrary).ToList();
         Assert.Single(errors);
         Assert.Contains(line, errors[0]);
         Assert.DoesNotContain("   at ", run.Output);

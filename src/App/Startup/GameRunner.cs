@@ -34,6 +34,7 @@ public static class GameRunner
             KeepSize = options.ScreenshotPath == null,
             ArtFirst = GameEntry.FirstArt,
             FixedStep = options.FixedStep,
+            StartFailed = fault => Environment.Exit(StartupCheck.Report(fault)),
         });
         host.Open();
         GameEntry.Start(options, new StartServices(() => host.Art.Progress, () => host.Art.FirstProgress));

@@ -4,16 +4,22 @@ using System.Net.Sockets;
 namespace Engine.RaylibBackend;
 
 /// <summary>
-/// Checks that an X server listens on the display before the window is made. When none does, the
+/// Checks that an X server answers on the display before the window is made. When none does, the
 /// window library quietly falls back to a platform without drawing and the first texture upload
 /// jumps through a null function: the process dies of a segmentation fault before any log line.
-/// The check only knocks on the server's socket: an X client call made before the window library's
-/// own thread set-up would break that set-up.
+/// The check speaks only the first words of the X protocol over the server's socket: an X client
+/// call made before the window library's own thread set-up would break that set-up.
 /// </summary>
 static class DisplayProbe
 {
     const int Attempts = 20;
     const int PauseMs = 100;
+    const int ReplyWaitMs = 5000;
+
+    // A connection set-up ("l": little-endian) for protocol version 99, which no server speaks: the server
+    // answers it with a refusal once it serves clients. A set-up it accepted would count as a client, and
+    // the last client leaving makes a fresh server reset itself, just as the window library connects.
+    static readonly byte[] SetupRequest = [(byte)'l', 0, 99, 0, 0, 0, 0, 0, 0, 0, 0, 0];
 
     /// <summary>Null when a window can be opened, else what is missing and the setting that fixes it.</summary>
     public static string Problem()
@@ -39,23 +45,28 @@ static class DisplayProbe
         return false;
     }
 
-    /// <summary>A local display listens on its socket file or on the abstract socket of the same name.</summary>
+    /// <summary>
+    /// A local display listens on its socket file or on the abstract socket of the same name. A server
+    /// that is still starting already takes connections but answers them only once it serves clients.
+    /// </summary>
     static bool Listening((string Host, int Number) endpoint)
     {
-        if (endpoint.Host.Length > 0 && endpoint.Host != "unix") return Connects(new DnsEndPoint(endpoint.Host, 6000 + endpoint.Number));
+        if (endpoint.Host.Length > 0 && endpoint.Host != "unix") return Serves(new DnsEndPoint(endpoint.Host, 6000 + endpoint.Number));
         var path = $"/tmp/.X11-unix/X{endpoint.Number}";
-        return Connects(new UnixDomainSocketEndPoint(path)) || Connects(new UnixDomainSocketEndPoint("\0" + path));
+        return Serves(new UnixDomainSocketEndPoint(path)) || Serves(new UnixDomainSocketEndPoint("\0" + path));
     }
 
-    static bool Connects(EndPoint endpoint)
+    static bool Serves(EndPoint endpoint)
     {
         using var socket = endpoint is UnixDomainSocketEndPoint
             ? new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified)
             : new Socket(SocketType.Stream, ProtocolType.Tcp);
+        socket.ReceiveTimeout = ReplyWaitMs;
         try
         {
             socket.Connect(endpoint);
-            return true;
+            socket.Send(SetupRequest);
+            return socket.Receive(new byte[1]) == 1;
         }
         catch (SocketException)
         {

@@ -52,13 +52,13 @@ public sealed class RaylibHost : IDisposable
     {
         if (DisplayProbe.Problem() is { } problem) throw new SetupException(problem);
         HeapTrim.KeepCompact();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // No multisampling: the window only ever shows the off-screen target as one quad.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = settings.KeepSize ? WindowSize.Load(PreferenceStore.Shared, settings.Width, settings.Height) : (settings.Width, settings.Height);
+        WindowStartWatch.Arm(reason => settings.StartFailed(WindowFailure(reason)));
         Raylib.InitWindow(width, height, settings.Title);
-        if (!Raylib.IsWindowReady())
-            throw new SetupException($"the window could not be opened on the display {Environment.GetEnvironmentVariable("DISPLAY")}; set DISPLAY to a running X display");
+        WindowStartWatch.Disarm();
+        if (!Raylib.IsWindowReady()) throw WindowFailure("the window library gave no reason");
         open = true;
         Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -73,6 +73,9 @@ public sealed class RaylibHost : IDisposable
         Audio = RaylibAudioDevice.Open();
         if (Audio != null) AudioDevice.Current = Audio;
     }
+
+    static SetupException WindowFailure(string reason) =>
+        new($"the window could not be opened on the display {Environment.GetEnvironmentVariable("DISPLAY")} ({reason}); set DISPLAY to a running X display that this user may use");
 
     /// <summary>Runs frames until the window closes, the game quits, the frame limit or the screenshot; false when the screenshot could not be written.</summary>
     public bool Run()

@@ -38,6 +38,16 @@ public sealed record WindowSettings
     /// <summary>Art rasterised before the rest (what the loading screen shows).</summary>
     public IReadOnlyList<string> ArtFirst { get; init; } = [];
 
+    /// <summary>
+    /// Ends the run when the window library fails half-way through opening the window: it cannot return
+    /// there, because the library would go on to draw without a GL context.
+    /// </summary>
+    public Action<SetupException> StartFailed { get; init; } = fault =>
+    {
+        Log.Error(fault.Message);
+        Environment.Exit(1);
+    };
+
     /// <summary>Filled behind everything the game draws.</summary>
     public Color Background { get; init; } = Color.FromHex("#2f4a2a");
 }
