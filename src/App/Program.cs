@@ -6,6 +6,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        StartupTimeline.Mark("main");
         GameOptions options;
         try
         {
@@ -25,6 +26,7 @@ public static class Program
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error($"Unhandled: {e.ExceptionObject}");
         TaskScheduler.UnobservedTaskException += (_, e) => Log.Exception(e.Exception);
         if (StartupCheck.Run() is { } refused) return refused;
+        StartupTimeline.Mark("checked");
         try
         {
             if (LevelTestRunner.Wanted(options)) return LevelTestRunner.Run(options);

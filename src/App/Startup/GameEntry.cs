@@ -25,6 +25,7 @@ public static class GameEntry
         safeScene = plan.Safe;
         new SceneObject("Scene switcher").AddComponent<SceneSwitcher>();
         SceneSwitcher.Instance.SwitchTo(plan.Start);
+        StartupTimeline.Mark("scenes");
     }
 
     /// <summary>The art the first screens show (the start screen or the loading bar), rasterised before the rest.</summary>

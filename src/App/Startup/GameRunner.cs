@@ -37,6 +37,7 @@ public static class GameRunner
             StartFailed = fault => Environment.Exit(StartupCheck.Report(fault)),
         });
         host.Open();
+        AudioLibrary.RenderAheadInBackground(StartupScene.Sounds);
         GameEntry.Start(options, new StartServices(() => host.Art.Progress, () => host.Art.FirstProgress));
         host.Guard.Recover = _ => GameEntry.ReturnToSafeScreen();
         if (options.Automation) AutomationDriver.Attach(host.RequestScreenshot);

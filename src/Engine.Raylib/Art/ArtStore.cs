@@ -39,6 +39,7 @@ public sealed class ArtStore(RasterCache cache, string root, IReadOnlyList<strin
         var clock = Stopwatch.StartNew();
         Textures ??= Library(Loader);
         if (Textures != null) Take(Loader, Textures, clock, budgetMs);
+        if (Loader.FirstProgress >= 1f) StartupTimeline.Mark("first art");
         if (Textures != null && Loader.IsDone && !Textures.AllArrived)
         {
             Textures.AllArrived = true;

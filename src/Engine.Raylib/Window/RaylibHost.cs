@@ -60,6 +60,7 @@ public sealed class RaylibHost : IDisposable
         WindowStartWatch.Disarm();
         if (!Raylib.IsWindowReady()) throw WindowFailure("the window library gave no reason");
         open = true;
+        StartupTimeline.Mark("window");
         Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         var rasterScale = ArtStore.ScaleFor(WindowBox().Scale);
@@ -67,11 +68,13 @@ public sealed class RaylibHost : IDisposable
         var measurer = new FontMeasurer(fonts);
         TextLabel.TextMeasurer = measurer;
         renderer = new DrawListRenderer(new TextRenderer(fonts, measurer));
+        StartupTimeline.Mark("fonts");
         art = new ArtStore(new RasterCache(Path.Combine(DataFolder.Path, "cache", "art")), ContentFolder.Combine("art"), settings.ArtFirst, fonts);
         art.Start(rasterScale);
         ArtArrival.Progress = () => Art.Progress;
         Audio = RaylibAudioDevice.Open();
         if (Audio != null) AudioDevice.Current = Audio;
+        StartupTimeline.Mark("audio");
     }
 
     static SetupException WindowFailure(string reason) =>
@@ -114,6 +117,7 @@ public sealed class RaylibHost : IDisposable
         Guard.Run("Drawing a frame", () => DrawFrame(box));
         var presented = Stopwatch.GetTimestamp();
         LastFramePhases = new FramePhases(Milliseconds(start, uploaded), Milliseconds(uploaded, stepped), Milliseconds(stepped, drawn), Milliseconds(drawn, presented));
+        if (Time.FrameCount <= 1) StartupTimeline.Mark($"frame {Time.FrameCount}");
         TakePendingScreenshot();
     }
 

@@ -28,6 +28,28 @@ public static class AudioLibrary
         }
     }
 
+    /// <summary>
+    /// Synthesises every sound on a worker thread, <paramref name="first"/> before the others, so that scenes
+    /// find them ready instead of rendering them in the frame that builds them.
+    /// </summary>
+    public static Task RenderAheadInBackground(IReadOnlyList<string> first)
+    {
+        SoundBank soundBank;
+        lock (gate) soundBank = Bank;
+        return Task.Run(() =>
+        {
+            try
+            {
+                soundBank.RenderAll(first);
+            }
+            catch (Exception e)
+            {
+                Log.Error("The sounds could not be synthesised ahead; each is made when first played");
+                Log.Exception(e);
+            }
+        });
+    }
+
     /// <summary>Makes <paramref name="clip"/> the sound of its name.</summary>
     public static void Register(AudioClip clip)
     {

@@ -1,8 +1,11 @@
+using System.Collections.Concurrent;
+
 namespace Engine;
 
 /// <summary>
 /// The game's synthesised sounds by name. Definitions are read once; samples are rendered on
-/// first request and kept. Mono, <see cref="SampleRate"/> Hz, in [-1, 1].
+/// first request (or ahead by <see cref="RenderAll"/> on another thread) and kept, each sound once.
+/// Mono, <see cref="SampleRate"/> Hz, in [-1, 1].
 /// </summary>
 public sealed class SoundBank
 {
@@ -10,7 +13,7 @@ public sealed class SoundBank
     public const string DefaultPath = "sounds/sounds.json";
 
     readonly IReadOnlyDictionary<string, SoundDefinition> definitions;
-    readonly Dictionary<string, float[]> rendered = new(StringComparer.Ordinal);
+    readonly ConcurrentDictionary<string, Lazy<float[]>> rendered = new(StringComparer.Ordinal);
     readonly HashSet<string> reportedUnknown = new(StringComparer.Ordinal);
     readonly object gate = new();
 
@@ -39,19 +42,19 @@ public sealed class SoundBank
     public float[] GetSamples(string name)
     {
         var definition = GetDefinition(name);
-        lock (gate)
+        if (definition == null)
         {
-            if (definition == null)
-            {
+            lock (gate)
                 if (reportedUnknown.Add(name ?? "")) Log.Warning($"Sound '{name}' is not defined; playing nothing");
-                return null;
-            }
-            if (!rendered.TryGetValue(name, out var samples))
-            {
-                samples = SoundSynthesizer.Render(definition, SampleRate);
-                rendered[name] = samples;
-            }
-            return samples;
+            return null;
         }
+        // A sound another thread is rendering is waited for, not rendered twice.
+        return rendered.GetOrAdd(name, _ => new Lazy<float[]>(() => SoundSynthesizer.Render(definition, SampleRate))).Value;
+    }
+
+    /// <summary>Renders every sound not rendered yet, <paramref name="first"/> before the others.</summary>
+    public void RenderAll(IEnumerable<string> first)
+    {
+        foreach (var name in first.Where(Contains).Concat(Names).Distinct(StringComparer.Ordinal)) GetSamples(name);
     }
 }

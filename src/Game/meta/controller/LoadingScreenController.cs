@@ -56,6 +56,7 @@ public sealed class LoadingScreenController : Component
         // Objects made at run time belong to "main", which outlives this scene and every content scene.
         if (SceneManager.GetScene(MainScene) is { } main) SceneManager.SetActiveScene(main);
         StartButton?.SetActive(true);
+        StartupTimeline.Interactive();
         PlayAnimation();
         openSound?.Play();
         yield return null;

@@ -9,6 +9,9 @@ public static class StartupScene
     /// <summary>The art this screen shows; the window rasterises it before everything else, and the start button waits only for it.</summary>
     public static readonly string[] Art = ["backgrounds/loading", "ui/logo", "ui/progress_bar_back", "ui/progress_bar_fill", "ui/button_green"];
 
+    /// <summary>The sounds this screen and "main" after it need first (its reveal, the button click, the map's music bed).</summary>
+    public static readonly string[] Sounds = ["unlock", "button_click", "whoosh", MusicBed.Map];
+
     public static void Build(Func<float> artProgress)
     {
         new SceneObject("Camera").AddComponent<Camera>().BackgroundColor = Color.FromHex("#8fcf62");
@@ -22,7 +25,7 @@ public static class StartupScene
         screen.StartButton = startButton(canvas, screen);
         screen.animations = [WindowClips.AnimatorWith(screen.StartButton, WindowClips.Pop("Start show"))];
         screen.animations[0].AddTransition(null, "run", "Start show");
-        screen.openSound = ShellUi.Sound(canvas, "unlock");
+        screen.openSound = ShellUi.Sound(canvas, Sounds[0]);
     }
 
     /// <summary>The name on the title banner above the sun, with a light edge under its dark letters so it reads as a sign.</summary>
