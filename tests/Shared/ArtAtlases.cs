@@ -3,7 +3,7 @@ using Engine;
 /// <summary>The content art packed as the window packs it at its usual scale, and what a frame costs with it.</summary>
 static class ArtAtlases
 {
-    internal static readonly AtlasLayout Layout = AtlasLayout.PackArt(ContentArt(), ArtCatalog.GetSize, 1f);
+    internal static readonly AtlasLayout Layout = AtlasLayout.PackArt(ContentArt(), ArtCatalog.GetSize, 1f, drawn: RasterScales.Load(ContentFolder.Combine("art", RasterScales.FileName)));
 
     static IEnumerable<string> ContentArt()
     {

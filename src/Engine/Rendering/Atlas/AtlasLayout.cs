@@ -27,11 +27,14 @@ public sealed class AtlasLayout
     /// <summary>The page text draws from: the one holding the glyph atlases, else the first UI page; null without either.</summary>
     public int? TextPage { get; private set; }
 
-    /// <summary>Packs named art by its declared sizes rasterised at <paramref name="scale"/>, and pictures already made (glyph atlases), as the window lays out its atlases.</summary>
-    public static AtlasLayout PackArt(IEnumerable<string> names, Func<string, Vector2> declaredSize, float scale, IEnumerable<(string Name, int Width, int Height)> made = null) =>
+    /// <summary>
+    /// Packs named art by its declared sizes, as large as <paramref name="drawn"/> says it is drawn, rasterised at <paramref name="scale"/>,
+    /// and pictures already made (glyph atlases), as the window lays out its atlases.
+    /// </summary>
+    public static AtlasLayout PackArt(IEnumerable<string> names, Func<string, Vector2> declaredSize, float scale, IEnumerable<(string Name, int Width, int Height)> made = null, RasterScales drawn = null) =>
         Pack(names.Select(name =>
         {
-            var (width, height) = RasterSize.Of(declaredSize(name), scale);
+            var (width, height) = RasterSize.Of(declaredSize(name), scale, (drawn ?? RasterScales.None).For(name));
             return (name, width, height);
         }).Concat(made ?? []));
 
