@@ -20,6 +20,7 @@ public static class CascadeFrameReport
         var times = new FrameTimes();
         using var sampler = new AllocationSampler();
         var before = new int[3];
+        var collections = new CollectionLog();
         for (var i = 0; i < WarmUpFrames + frames; i++)
         {
             if (i == WarmUpFrames)
@@ -27,6 +28,7 @@ public static class CascadeFrameReport
                 times.Clear();
                 sampler.Begin();
                 for (var g = 0; g < before.Length; g++) before[g] = GC.CollectionCount(g);
+                collections.Clear();
             }
             var moves = scene.Moves;
             var start = times.Start();
@@ -34,8 +36,9 @@ public static class CascadeFrameReport
             runtime.Step(1f / 60f);
             runtime.BuildFrameDrawList();
             times.Stop(start, scene.Moves != moves);
+            collections.Check();
         }
-        Console.WriteLine($"cascade frames after {WarmUpFrames} warm-up frames, {scene.Moves} moves: {times.Summary()}; GC counts {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} ({Measured(before)} in the measured frames); {log.Summary()}");
+        Console.WriteLine($"cascade frames after {WarmUpFrames} warm-up frames, {scene.Moves} moves: {times.Summary()}; GC counts {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} ({Measured(before)} in the measured frames: {collections.Summary()}); {log.Summary()}");
         Console.WriteLine($"sampled allocations by type: {sampler.Top(12)}");
     }
 

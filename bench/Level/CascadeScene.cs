@@ -81,6 +81,7 @@ public sealed class CascadeScene
         BoardBuilder.Fit(layout.Field, level.Field.Width, level.Field.Height, BoardCentre, BoardSpan);
         viewModel = new LevelViewModel(level, GameSession.ElementsConfig(), game);
         layout.View.SetDataContext(viewModel);
+        LevelHeap.Settle();
         step();
         step();
         layout.View.Play();

@@ -9,6 +9,7 @@ namespace Bench;
 public sealed class FrameTimes
 {
     readonly List<long> ticks = new(1 << 20);
+    readonly List<long> cpu = new(1 << 20);
     readonly List<long> bytes = new(1 << 20);
     readonly List<bool> collected = new(1 << 20);
     readonly List<bool> compiled = new(1 << 20);
@@ -16,12 +17,14 @@ public sealed class FrameTimes
     long startBytes;
     int startCollections;
     long startCompiled;
+    long startCpu;
 
     public long Start()
     {
         startBytes = GC.GetAllocatedBytesForCurrentThread();
         startCollections = GC.CollectionCount(0);
         startCompiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        startCpu = ThreadCpuClock.Nanoseconds();
         return Stopwatch.GetTimestamp();
     }
 
@@ -30,6 +33,7 @@ public sealed class FrameTimes
     {
         marked.Add(mark);
         ticks.Add(Stopwatch.GetTimestamp() - start);
+        cpu.Add(ThreadCpuClock.Nanoseconds() - startCpu);
         bytes.Add(GC.GetAllocatedBytesForCurrentThread() - startBytes);
         collected.Add(GC.CollectionCount(0) != startCollections);
         compiled.Add(System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) != startCompiled);
@@ -39,6 +43,7 @@ public sealed class FrameTimes
     public void Clear()
     {
         ticks.Clear();
+        cpu.Clear();
         bytes.Clear();
         collected.Clear();
         compiled.Clear();
@@ -53,14 +58,26 @@ public sealed class FrameTimes
         return $"{sorted.Length} frames: mean {micro(sorted.Average()):F0} µs, median {micro(sorted[sorted.Length / 2]):F0} µs, "
             + $"p99 {micro(sorted[(int)(sorted.Length * 0.99)]):F0} µs, max {micro(sorted[^1]):F0} µs; "
             + $"allocated {bytes.Average():F0} B per frame on average, {bytes.Max()} B at most, {bytes.Count(b => b > 0)} frames allocating; "
-            + SlowFrames(4000);
+            + SlowFrames(4000) + "; " + OnCpu(4000);
     }
 
-    /// <summary>How many frames took longer than the budget, and how many of those had a garbage collection or compiled code on this thread.</summary>
+    /// <summary>The frames' own CPU time: a frame long on the wall clock but not here waited for a busy machine.</summary>
+    string OnCpu(double budgetMicroseconds)
+    {
+        var sorted = cpu.Select(ns => ns / 1000.0).Order().ToArray();
+        var slow = Enumerable.Range(0, cpu.Count).Where(i => cpu[i] / 1000.0 > budgetMicroseconds).ToList();
+        return $"on the thread's CPU clock: p99 {sorted[(int)(sorted.Length * 0.99)]:F0} µs, max {sorted[^1]:F0} µs, {slow.Count} frames over {budgetMicroseconds / 1000:F0} ms {Causes(slow)}";
+    }
+
+    /// <summary>How many of the given frames had a collection, compiled code on this thread, or were marked.</summary>
+    string Causes(List<int> frames) =>
+        $"({frames.Count(i => collected[i])} with a collection, {frames.Count(i => compiled[i])} compiling, {frames.Count(i => marked[i])} marked)";
+
+    /// <summary>How many frames took longer than the budget, and what happened in those.</summary>
     string SlowFrames(double budgetMicroseconds)
     {
         var slow = Enumerable.Range(0, ticks.Count).Where(i => micro(ticks[i]) > budgetMicroseconds).ToList();
-        return $"{slow.Count} frames over {budgetMicroseconds / 1000:F0} ms ({slow.Count(i => collected[i])} with a collection, {slow.Count(i => compiled[i])} compiling, {slow.Count(i => marked[i])} marked), "
+        return $"{slow.Count} frames over {budgetMicroseconds / 1000:F0} ms {Causes(slow)}, "
             + $"{collected.Count(c => c)} frames with a collection, {compiled.Count(c => c)} compiling; unmarked frames: {Unmarked()}";
     }
 

@@ -3,9 +3,10 @@ namespace Engine;
 /// <summary>A running routine: a stack of nested enumerators and what the top one waits for.</summary>
 public sealed class Coroutine
 {
-    internal Coroutine(Component owner, IEnumerator routine)
+    internal Coroutine(Component owner, IEnumerator routine, Stack<IEnumerator> stack)
     {
         Owner = owner;
+        Stack = stack;
         Stack.Push(routine);
     }
 
@@ -14,7 +15,8 @@ public sealed class Coroutine
     /// <summary>True when the routine ran to its end, failed or was stopped.</summary>
     public bool IsDone { get; internal set; }
 
-    internal Stack<IEnumerator> Stack { get; } = new();
+    /// <summary>The nested enumerators, innermost on top; handed back to the scheduler (null) once the routine is done.</summary>
+    internal Stack<IEnumerator> Stack { get; set; }
 
     /// <summary>What the top enumerator yielded to wait on; null means "resume in the next frame".</summary>
     internal object Waiting { get; set; }

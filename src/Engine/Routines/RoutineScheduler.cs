@@ -8,6 +8,8 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
 {
     const int MaxMovesPerStep = 100_000;
     readonly List<Coroutine> running = new();
+    // Animations start routines all the time; the stacks of ended ones serve the next.
+    readonly Stack<Stack<IEnumerator>> spareStacks = new();
 
     public Coroutine Start(Component owner, IEnumerator routine)
     {
@@ -21,7 +23,7 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
             Log.Warning($"Routine not started: {owner.GetType().Name} on '{owner.Name}' is inactive or destroyed");
             return null;
         }
-        var co = new Coroutine(owner, routine);
+        var co = new Coroutine(owner, routine, spareStacks.Count > 0 ? spareStacks.Pop() : new Stack<IEnumerator>());
         running.Add(co);
         Step(co);
         return co;
@@ -94,6 +96,7 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
     /// <summary>Moves the top enumerator on; false when it ended and was popped (the parent goes on at once).</summary>
     bool Advance(Coroutine co, IEnumerator top)
     {
+        var depth = co.Stack.Count;
         try
         {
             if (top.MoveNext()) return true;
@@ -103,6 +106,12 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
             Log.Exception(e);
             End(co, resumeWaiters: true);
             return true;
+        }
+        if (co.IsDone)
+        {
+            // It stopped itself on its way out and its stack went back; its outermost level ending still resumes its waiters.
+            if (depth == 1) ResumeWaiters(co);
+            return false;
         }
         co.Stack.Pop();
         if (co.Stack.Count == 0) End(co, resumeWaiters: true);
@@ -121,6 +130,12 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
     {
         co.IsDone = true;
         running.Remove(co);
+        if (co.Stack != null)
+        {
+            co.Stack.Clear();
+            spareStacks.Push(co.Stack);
+            co.Stack = null;
+        }
         if (resumeWaiters) ResumeWaiters(co);
     }
 

@@ -150,6 +150,26 @@ public sealed class RoutineTests : EngineTest
         }
     }
 
+    // Ended routines hand their stacks on to new ones: the one started here may get the stack of the one stopping.
+    [Fact]
+    public void ARoutineThatStopsItselfAndStartsAnotherOnItsWayOutLeavesTheNewOneWholeAndResumesItsWaiter()
+    {
+        Coroutine leaving = null;
+        IEnumerator Leave()
+        {
+            yield return null;
+            host.StopCoroutine(leaving);
+            host.StartCoroutine(MarkAround(null));
+        }
+        leaving = host.StartCoroutine(Leave());
+        host.StartCoroutine(MarkAround(leaving));
+
+        Steps(4);
+
+        Assert.Equal(new[] { 0, 1, 1, 2 }, marks);
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void ParentWaitingForAStoppedRoutineGoesOn()
     {

@@ -104,6 +104,8 @@ public abstract class EffectQueueState : Component
     /// <summary>Starts an animation that runs beside the queue, so that it counts as live until it ends.</summary>
     protected void StartBeside(IEnumerator routine)
     {
+        // Pruned here too: nothing may ask whether they are live for a long time, and the ended ones would pile up.
+        beside.RemoveAll(static c => c.IsDone);
         var running = StartCoroutine(routine);
         if (running != null) beside.Add(running);
     }

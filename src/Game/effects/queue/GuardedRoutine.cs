@@ -8,8 +8,10 @@ using Engine;
 /// </summary>
 public sealed class GuardedRoutine : IEnumerator
 {
-    readonly Stack<IEnumerator> stack = new();
+    // Every cascade step starts a batch of these; the stacks of finished ones serve the next.
+    [ThreadStatic] static Stack<Stack<IEnumerator>> spareStacks;
     readonly string what;
+    Stack<IEnumerator> stack;
     Func<IEnumerator> producer;
 
     public GuardedRoutine(Func<IEnumerator> producer, string what)
@@ -30,8 +32,8 @@ public sealed class GuardedRoutine : IEnumerator
         {
             Log.Error($"Animation of a \"{what}\" effect failed and was ended");
             Log.Exception(e);
-            stack.Clear();
             Current = null;
+            HandBackStack();
             return false;
         }
     }
@@ -44,9 +46,11 @@ public sealed class GuardedRoutine : IEnumerator
         {
             var routine = producer();
             producer = null;
-            if (routine != null) stack.Push(routine);
+            if (routine == null) return false;
+            stack = spareStacks is { Count: > 0 } ? spareStacks.Pop() : new Stack<IEnumerator>();
+            stack.Push(routine);
         }
-        while (stack.Count > 0)
+        while (stack is { Count: > 0 })
         {
             var top = stack.Peek();
             if (!top.MoveNext())
@@ -62,6 +66,15 @@ public sealed class GuardedRoutine : IEnumerator
             Current = top.Current;
             return true;
         }
+        HandBackStack();
         return false;
+    }
+
+    void HandBackStack()
+    {
+        if (stack == null) return;
+        stack.Clear();
+        (spareStacks ??= new Stack<Stack<IEnumerator>>()).Push(stack);
+        stack = null;
     }
 }

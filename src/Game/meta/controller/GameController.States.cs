@@ -61,6 +61,7 @@ public sealed partial class GameController
             showLevelScreen(true);
             BoardBuilder.Fit(LevelView.FieldView, level.Field.Width, level.Field.Height, BoardCentre, BoardSpan);
             LevelView.SetDataContext(new LevelViewModel(level, ElementsConfig, Game));
+            LevelHeap.Settle();
             setActive(HideOnLevel, false);
             MusicBed.Play(Ost, MusicBed.Level);
             return true;

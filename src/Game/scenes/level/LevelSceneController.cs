@@ -46,6 +46,7 @@ public sealed class LevelSceneController : View<Game>
             LevelView.SceneObject.SetActive(true);
             BoardBuilder.Fit(LevelView.FieldView, level.Field.Width, level.Field.Height, BoardCentre, BoardSpan);
             LevelView.SetDataContext(new LevelViewModel(level, ElementsConfig, DataContext));
+            LevelHeap.Settle();
         }
         else if (state is Dialog or ItemUnlocked) DataContext.NextState();
         else Leave();
