@@ -22,6 +22,9 @@ public static class GameRunner
         return 0;
     }
 
+    /// <summary>The start screen lets the rest of the art load once it takes input; this long at most if it never does.</summary>
+    static readonly TimeSpan RestOfArtWaitsAtMost = TimeSpan.FromSeconds(3);
+
     static int RunWindow(EngineRuntime runtime, GameOptions options)
     {
         using var host = new RaylibHost(runtime, new WindowSettings
@@ -35,9 +38,11 @@ public static class GameRunner
             ArtFirst = GameEntry.FirstArt,
             FixedStep = options.FixedStep,
             StartFailed = fault => Environment.Exit(StartupCheck.Report(fault)),
+            HoldRestOfArt = GameEntry.OpensWholeGame(options) ? RestOfArtWaitsAtMost : null,
         });
         host.Open();
         AudioLibrary.RenderAheadInBackground(StartupScene.Sounds);
+        StartupTimeline.WentInteractive += host.ReleaseHeldArt;
         GameEntry.Start(options, new StartServices(() => host.Art.Progress, () => host.Art.FirstProgress));
         host.Guard.Recover = _ => GameEntry.ReturnToSafeScreen();
         if (options.Automation) AutomationDriver.Attach(host.RequestScreenshot);

@@ -16,6 +16,8 @@ public sealed class ArtLoader
     readonly float scale;
     readonly HashSet<string> first;
     readonly IReadOnlyList<(string Name, int Width, int Height)> made;
+    readonly ManualResetEventSlim restReleased = new(initialState: true);
+    TimeSpan holdLimit;
     volatile AtlasLayout layout;
     int failed;
     int taken;
@@ -56,6 +58,19 @@ public sealed class ArtLoader
 
     public void Start() => Task.Run(Run);
 
+    /// <summary>
+    /// Keeps the art beyond the first screen's waiting until <see cref="ReleaseRest"/>, or at most <paramref name="limit"/>:
+    /// while the first screen comes up, its frames then neither share the processor with that rasterising nor
+    /// stall on uploading it. Call before <see cref="Start"/>.
+    /// </summary>
+    public void HoldRest(TimeSpan limit)
+    {
+        holdLimit = limit;
+        restReleased.Reset();
+    }
+
+    public void ReleaseRest() => restReleased.Set();
+
     /// <summary>The next finished picture, or null when none is waiting. The caller uploads and disposes it.</summary>
     public RasterImage TakeFinished()
     {
@@ -82,6 +97,7 @@ public sealed class ArtLoader
     void RasterizeOne(string name)
     {
         var path = Path.Combine(root, name + ".svg");
+        if (!first.Contains(name) && !restReleased.Wait(holdLimit)) ReleaseRest();
         try
         {
             layout.TryGetRegion(name, out var region);

@@ -23,9 +23,11 @@ public sealed class ArtStore(RasterCache cache, string root, IReadOnlyList<strin
     /// <summary>The atlases drawn from; null until the loader has laid them out.</summary>
     public TextureLibrary Textures { get; private set; }
 
-    public void Start(float scale)
+    /// <summary>Starts rasterising at <paramref name="scale"/>; the art beyond the first screen's waits at most <paramref name="holdRest"/> for <see cref="ArtLoader.ReleaseRest"/>.</summary>
+    public void Start(float scale, TimeSpan? holdRest)
     {
         Loader = new ArtLoader(cache, root, scale, first, fonts.Atlases);
+        if (holdRest is { } limit) Loader.HoldRest(limit);
         Loader.Start();
         wantedScale = scale;
     }

@@ -34,6 +34,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>The art being rasterised; its progress drives a loading screen.</summary>
     public ArtLoader Art => art?.Loader;
 
+    /// <summary>Lets the art held back by <see cref="WindowSettings.HoldRestOfArt"/> load; from any thread.</summary>
+    public void ReleaseHeldArt() => art?.Loader.ReleaseRest();
+
     /// <summary>What the last frame's drawing cost, counted by the renderer.</summary>
     public BatchCounts LastFrameBatches => renderer?.LastFrame ?? default;
 
@@ -70,7 +73,7 @@ public sealed class RaylibHost : IDisposable
         renderer = new DrawListRenderer(new TextRenderer(fonts, measurer));
         StartupTimeline.Mark("fonts");
         art = new ArtStore(new RasterCache(Path.Combine(DataFolder.Path, "cache", "art")), ContentFolder.Combine("art"), settings.ArtFirst, fonts);
-        art.Start(rasterScale);
+        art.Start(rasterScale, settings.ScreenshotPath == null ? settings.HoldRestOfArt : null);
         ArtArrival.Progress = () => Art.Progress;
         Audio = RaylibAudioDevice.Open();
         if (Audio != null) AudioDevice.Current = Audio;

@@ -39,6 +39,12 @@ public sealed record WindowSettings
     public IReadOnlyList<string> ArtFirst { get; init; } = [];
 
     /// <summary>
+    /// When set, the art beyond <see cref="ArtFirst"/> waits until <see cref="RaylibHost.ReleaseHeldArt"/>, at most this
+    /// long: for a first screen that can take input before the rest is needed. Screenshot runs never hold art back.
+    /// </summary>
+    public TimeSpan? HoldRestOfArt { get; init; }
+
+    /// <summary>
     /// Ends the run when the window library fails half-way through opening the window: it cannot return
     /// there, because the library would go on to draw without a GL context.
     /// </summary>

@@ -14,6 +14,9 @@ public static class StartupTimeline
     static readonly DateTime launched = Process.GetCurrentProcess().StartTime;
     static bool reported;
 
+    /// <summary>Raised once, on the main thread, when the first screen takes input: work held back for it can go ahead.</summary>
+    public static event Action WentInteractive;
+
     /// <summary>Seconds since the process was launched.</summary>
     public static double Now => (DateTime.Now - launched).TotalSeconds;
 
@@ -39,5 +42,6 @@ public static class StartupTimeline
             line = string.Join(", ", steps.Select(s => $"{s.Step} {s.Seconds:0.000}"));
         }
         Log.Info($"Start-up (seconds since launch): {line}");
+        WentInteractive?.Invoke();
     }
 }

@@ -131,6 +131,28 @@ public sealed class NotificationControllerTests : IDisposable
         Assert.Contains(world.Warnings, w => w.Contains(path) && w.Contains("empty entries"));
     }
 
+    [Fact]
+    public void ChangesMadeInABatchReachTheScheduleFileTogetherWhenItEnds()
+    {
+        var path = Path.Combine(world.DataDir, LocalNotificationClient.FileName);
+        var client = newClient();
+        client.RegisterChannel(NotificationPlanner.MainChannel);
+        var first = client.SendNotification(new LocalNotification("First", "x", new DateTime(2026, 6, 1)), "main");
+        var before = File.ReadAllText(path);
+        string during;
+
+        using (client.Batch())
+        {
+            client.CancelNotification(first);
+            client.SendNotification(new LocalNotification("Second", "y", new DateTime(2026, 6, 2)), "main");
+            client.SendNotification(new LocalNotification("Third", "z", new DateTime(2026, 6, 3)), "main");
+            during = File.ReadAllText(path);
+        }
+
+        Assert.Equal(before, during);
+        Assert.Equal(["Second", "Third"], newClient().Scheduled.Select(n => n.Title));
+    }
+
     LocalNotificationClient newClient() => LocalNotificationClient.InDataFolder();
 
     List<int> reminderIds() => Enumerable.Range(0, 7).Select(d => world.Store.GetInt(NotificationPlanner.ReminderKey(d), -1)).ToList();

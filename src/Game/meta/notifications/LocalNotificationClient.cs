@@ -12,6 +12,8 @@ public sealed class LocalNotificationClient
 
     readonly string path;
     NotificationSchedule schedule = new();
+    int batches;
+    bool unsaved;
 
     public LocalNotificationClient(string path)
     {
@@ -23,6 +25,13 @@ public sealed class LocalNotificationClient
     public static LocalNotificationClient InDataFolder() => new(Path.Combine(DataFolder.Path, FileName));
 
     public IReadOnlyList<LocalNotification> Scheduled => schedule.Scheduled;
+
+    /// <summary>The changes made until the returned scope ends are written once, at its end: each write waits for the disk.</summary>
+    public IDisposable Batch()
+    {
+        batches++;
+        return new BatchEnd(this);
+    }
 
     public void RegisterChannel(NotificationChannel channel)
     {
@@ -100,6 +109,8 @@ public sealed class LocalNotificationClient
 
     void save()
     {
+        unsaved = batches > 0;
+        if (unsaved) return;
         try
         {
             AtomicFile.Write(path, JsonSerializer.Serialize(schedule, json));
@@ -107,6 +118,18 @@ public sealed class LocalNotificationClient
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Notification schedule could not be saved to {path}: {e.Message}");
+        }
+    }
+
+    sealed class BatchEnd(LocalNotificationClient client) : IDisposable
+    {
+        bool ended;
+
+        public void Dispose()
+        {
+            if (ended) return;
+            ended = true;
+            if (--client.batches == 0 && client.unsaved) client.save();
         }
     }
 }

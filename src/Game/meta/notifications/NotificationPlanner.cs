@@ -27,11 +27,14 @@ public sealed class NotificationPlanner : ILivesNotifications
     public void PlanReminders()
     {
         var today = GameClock.Now.Date;
-        for (var day = 0; day < ReminderDays; day++)
+        using (client.Batch())
         {
-            var key = ReminderKey(day);
-            if (store.HasKey(key)) client.CancelNotification(store.GetInt(key));
-            store.SetInt(key, send(NotificationTexts.ReminderTitle, NotificationTexts.ReminderMessage, today.AddDays(day + 1) + reminderHour));
+            for (var day = 0; day < ReminderDays; day++)
+            {
+                var key = ReminderKey(day);
+                if (store.HasKey(key)) client.CancelNotification(store.GetInt(key));
+                store.SetInt(key, send(NotificationTexts.ReminderTitle, NotificationTexts.ReminderMessage, today.AddDays(day + 1) + reminderHour));
+            }
         }
         store.Save();
     }
