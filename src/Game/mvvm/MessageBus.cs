@@ -9,6 +9,8 @@ public sealed class MessageBus
     static MessageBus _instance;
     static readonly object StaticLock = new();
 
+    // Every piece moved, added or removed is a message: the copies a send walks are reused, one per nesting level.
+    [ThreadStatic] static Stack<List<WeakReference<INotifyable>>> spareSnapshots;
     readonly object _sharedLock = new();
     readonly Dictionary<string, List<WeakReference<INotifyable>>> _subscriptions = new();
 
@@ -61,17 +63,25 @@ public sealed class MessageBus
 
     void InternalNotify<T>(string token, object sender, T message) where T : MessageBase
     {
-        List<WeakReference<INotifyable>> snapshot;
-        lock (_sharedLock)
+        var snapshot = spareSnapshots is { Count: > 0 } ? spareSnapshots.Pop() : new List<WeakReference<INotifyable>>();
+        try
         {
-            if (!_subscriptions.TryGetValue(token, out var list)) return;
-            snapshot = [.. list];
+            lock (_sharedLock)
+            {
+                if (!_subscriptions.TryGetValue(token, out var list)) return;
+                snapshot.AddRange(list);
+            }
+            foreach (var reference in snapshot)
+            {
+                if (reference != null && reference.TryGetTarget(out var target)) target.ReceiveMessage(token, sender, message);
+            }
+            Purge(token, snapshot);
         }
-        foreach (var reference in snapshot)
+        finally
         {
-            if (reference != null && reference.TryGetTarget(out var target)) target.ReceiveMessage(token, sender, message);
+            snapshot.Clear();
+            (spareSnapshots ??= new Stack<List<WeakReference<INotifyable>>>()).Push(snapshot);
         }
-        Purge(token, snapshot);
     }
 
     void Purge(string token, List<WeakReference<INotifyable>> snapshot)

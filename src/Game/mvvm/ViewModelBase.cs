@@ -4,12 +4,12 @@ namespace MVVM;
 public abstract class ViewModelBase : INotifyPropertyChanged, INotifyable
 {
     readonly CallbackList<PropertyChangedDelegate> propertyChanged = new();
-    readonly Dictionary<string, List<Handler>> messageCallbacks;
     readonly MessageBus currentMessageBus;
+    // Made on the first registration: most view models (one per piece) never receive a message.
+    Dictionary<string, List<Handler>> messageCallbacks;
 
     protected ViewModelBase()
     {
-        messageCallbacks = new Dictionary<string, List<Handler>>();
         currentMessageBus = MessageBus.Default;
     }
 
@@ -27,6 +27,7 @@ public abstract class ViewModelBase : INotifyPropertyChanged, INotifyable
     protected void RegisterToReceiveMessage<T>(string token, Action<MessageBase> callback) where T : MessageBase
     {
         currentMessageBus.Register(token, this);
+        messageCallbacks ??= new Dictionary<string, List<Handler>>();
         if (!messageCallbacks.TryGetValue(token, out var handlers))
         {
             handlers = [];
@@ -42,7 +43,7 @@ public abstract class ViewModelBase : INotifyPropertyChanged, INotifyable
 
     public virtual void ReceiveMessage<T>(string token, object sender, T message) where T : MessageBase
     {
-        if (!messageCallbacks.TryGetValue(token, out var handlers)) return;
+        if (messageCallbacks == null || !messageCallbacks.TryGetValue(token, out var handlers)) return;
         foreach (var handler in handlers) handler.Call(message);
     }
 }
