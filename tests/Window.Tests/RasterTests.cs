@@ -90,6 +90,27 @@ public class RasterTests : IDisposable
         Assert.Equal(["pieces/good", "pieces/broken"], new ArtLoader(null, Path.Combine(folder, "art"), 1f, ["pieces/good", "pieces/none"]).Names);
     }
 
+    [Fact]
+    public void Loader_lays_out_pictures_at_the_size_its_raster_scales_list()
+    {
+        Write("pieces/good", Disc);
+        Write("ui/plain", Disc);
+        File.WriteAllText(Path.Combine(folder, "art", RasterScales.FileName), """{ "pieces": 0.5 }""");
+        var loader = new ArtLoader(null, Path.Combine(folder, "art"), 2f);
+
+        loader.Start();
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (loader.Layout == null && DateTime.UtcNow < deadline) Thread.Sleep(5);
+
+        Assert.True(loader.Layout.TryGetRegion("pieces/good", out var listed));
+        Assert.True(loader.Layout.TryGetRegion("ui/plain", out var unlisted));
+        Assert.Equal((40, 20), (listed.Width, listed.Height));
+        Assert.Equal((256, 128), (unlisted.Width, unlisted.Height));
+        Assert.True(loader.Layout.IsSizedByUse("pieces/good"));
+        Assert.False(loader.Layout.IsSizedByUse("ui/plain"));
+        while (!loader.IsDone && DateTime.UtcNow < deadline) loader.TakeFinished()?.Dispose();
+    }
+
     static uint[] Pixels(RasterImage image) =>
         Enumerable.Range(0, image.Width * image.Height).Select(i => image.Pixel(i % image.Width, i / image.Width)).ToArray();
 

@@ -68,6 +68,9 @@ public sealed class TextureLibrary : IDisposable
         return false;
     }
 
+    /// <summary>Whether the picture was rasterised at the largest size it is listed as drawn at.</summary>
+    public bool IsSizedByUse(string name) => layout.IsSizedByUse(name);
+
     /// <summary>The white patch of <paramref name="texture"/>'s page, for shapes drawn while it is bound; false for a texture of no page.</summary>
     public bool TryGetWhite(Texture2D texture, out Rectangle white)
     {

@@ -13,6 +13,10 @@ namespace Engine.RaylibBackend;
 public sealed class DrawListRenderer(TextRenderer text)
 {
     const int CapQuads = 36;
+
+    /// <summary>How much larger than its raster a picture may be drawn before it looks soft.</summary>
+    const float SoftAbove = 1.1f;
+    readonly HashSet<string> softWarned = new(StringComparer.Ordinal);
     readonly BatchTally tally = new();
     ScreenRect? activeClip;
     BlendMode activeBlend;
@@ -63,10 +67,23 @@ public sealed class DrawListRenderer(TextRenderer text)
         if (command.FlipX) source.Width = -source.Width;
         if (command.FlipY) source.Height = -source.Height;
         var size = command.Size;
+        if (command.Source == null) CheckRasterSize(command.TextureName, size, region);
         var destination = new Rectangle(command.Center.X, command.Center.Y, size.X, size.Y);
         Note(texture, command, 1);
         // The engine turns counter-clockwise on screen; Raylib turns clockwise in y-down space.
         Raylib.DrawTexturePro(texture, source, destination, size / 2f, -command.Rotation, command.Color.ToRaylib());
+    }
+
+    /// <summary>
+    /// A picture rasterised at the size it is listed as drawn at, drawn clearly larger, looks soft: that is worth a
+    /// warning (once per picture), so its entry in the raster scales can be raised.
+    /// </summary>
+    void CheckRasterSize(string name, Vector2 size, Rectangle region)
+    {
+        var pixels = Vector2.Abs(size) * box.Scale;
+        if (pixels.X <= region.Width * SoftAbove && pixels.Y <= region.Height * SoftAbove) return;
+        if (!Textures.IsSizedByUse(name) || !softWarned.Add(name)) return;
+        Log.Warning($"Art '{name}' is drawn at {pixels.X:0} x {pixels.Y:0} pixels but rasterised at {region.Width:0} x {region.Height:0}; raise its entry in content/art/{RasterScales.FileName}");
     }
 
     /// <summary>The command's part of the picture (in declared pixels) as a rectangle of its atlas region.</summary>

@@ -17,6 +17,7 @@ public sealed class AtlasLayout
     readonly Dictionary<string, AtlasRegion> regions = new(StringComparer.Ordinal);
     readonly List<AtlasPage> pages = [];
     readonly List<int> counts = [];
+    readonly HashSet<string> sizedByUse = new(StringComparer.Ordinal);
 
     AtlasLayout()
     {
@@ -31,12 +32,21 @@ public sealed class AtlasLayout
     /// Packs named art by its declared sizes, as large as <paramref name="drawn"/> says it is drawn, rasterised at <paramref name="scale"/>,
     /// and pictures already made (glyph atlases), as the window lays out its atlases.
     /// </summary>
-    public static AtlasLayout PackArt(IEnumerable<string> names, Func<string, Vector2> declaredSize, float scale, IEnumerable<(string Name, int Width, int Height)> made = null, RasterScales drawn = null) =>
-        Pack(names.Select(name =>
+    public static AtlasLayout PackArt(IEnumerable<string> names, Func<string, Vector2> declaredSize, float scale, IEnumerable<(string Name, int Width, int Height)> made = null, RasterScales drawn = null)
+    {
+        drawn ??= RasterScales.None;
+        var art = names.ToList();
+        var layout = Pack(art.Select(name =>
         {
-            var (width, height) = RasterSize.Of(declaredSize(name), scale, (drawn ?? RasterScales.None).For(name));
+            var (width, height) = RasterSize.Of(declaredSize(name), scale, drawn.For(name));
             return (name, width, height);
         }).Concat(made ?? []));
+        layout.sizedByUse.UnionWith(art.Where(name => drawn.For(name) != null));
+        return layout;
+    }
+
+    /// <summary>Whether the picture was rasterised at the largest size it is listed as drawn at (rather than its declared size).</summary>
+    public bool IsSizedByUse(string name) => name != null && sizedByUse.Contains(name);
 
     /// <summary>Packs the pictures (name and raster size) group by group, in the order the groups first appear.</summary>
     public static AtlasLayout Pack(IEnumerable<(string Name, int Width, int Height)> pictures)
