@@ -8,7 +8,6 @@ using Engine;
 public sealed class LocalNotificationClient
 {
     public const string FileName = "notifications.json";
-    static readonly JsonSerializerOptions json = new() { WriteIndented = true };
 
     readonly string path;
     NotificationSchedule schedule = new();
@@ -74,7 +73,7 @@ public sealed class LocalNotificationClient
         if (!File.Exists(path)) return;
         try
         {
-            schedule = JsonSerializer.Deserialize<NotificationSchedule>(File.ReadAllText(path)) ?? new NotificationSchedule();
+            schedule = JsonSerializer.Deserialize(File.ReadAllText(path), NotificationScheduleJson.Default.NotificationSchedule) ?? new NotificationSchedule();
             schedule.Channels ??= new();
             schedule.Scheduled ??= new();
             dropEmptyEntries();
@@ -113,7 +112,7 @@ public sealed class LocalNotificationClient
         if (unsaved) return;
         try
         {
-            AtomicFile.Write(path, JsonSerializer.Serialize(schedule, json));
+            AtomicFile.Write(path, JsonSerializer.Serialize(schedule, NotificationScheduleJson.Default.NotificationSchedule));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
