@@ -24,6 +24,7 @@ public sealed class FontSet : IDisposable
     /// <summary>The font for a window whose art is rasterised at <paramref name="rasterScale"/>.</summary>
     public FontSet(string ttfPath, float rasterScale = 2f)
     {
+        RasterScale = rasterScale;
         if (!File.Exists(ttfPath))
         {
             Log.Error($"Font {ttfPath} is missing; texts fall back to a Latin-only font");
@@ -33,6 +34,9 @@ public sealed class FontSet : IDisposable
         ttf = File.ReadAllBytes(ttfPath);
         foreach (var size in Sizes.Where(s => s < Sizes[^1] || rasterScale > LargestSizeAboveScale)) fonts.Add(Bake(size));
     }
+
+    /// <summary>The raster scale of the window the sizes were chosen for.</summary>
+    public float RasterScale { get; }
 
     /// <summary>How many screen pixels one logical unit covers; set by the window each frame.</summary>
     public float PixelScale { get; set; } = 1f;

@@ -58,6 +58,7 @@ public sealed class RaylibHost : IDisposable
         // No multisampling: the window only ever shows the off-screen target as one quad.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = settings.KeepSize ? WindowSize.Load(PreferenceStore.Shared, settings.Width, settings.Height) : (settings.Width, settings.Height);
+        var baking = BakeFontsAhead(ArtStore.ScaleFor(Letterbox.Fit(width, height).Scale));
         WindowStartWatch.Arm(reason => settings.StartFailed(WindowFailure(reason)));
         Raylib.InitWindow(width, height, settings.Title);
         WindowStartWatch.Disarm();
@@ -67,7 +68,7 @@ public sealed class RaylibHost : IDisposable
         Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         var rasterScale = ArtStore.ScaleFor(WindowBox().Scale);
-        fonts = new FontSet(ContentFolder.Combine("fonts", "DejaVuSans.ttf"), rasterScale);
+        fonts = TakeFonts(baking, rasterScale);
         var measurer = new FontMeasurer(fonts);
         TextLabel.TextMeasurer = measurer;
         renderer = new DrawListRenderer(new TextRenderer(fonts, measurer));
@@ -78,6 +79,24 @@ public sealed class RaylibHost : IDisposable
         Audio = RaylibAudioDevice.Open();
         if (Audio != null) AudioDevice.Current = Audio;
         StartupTimeline.Mark("audio");
+    }
+
+    static string FontPath => ContentFolder.Combine("fonts", "DejaVuSans.ttf");
+
+    /// <summary>
+    /// Bakes the glyphs on a worker while the window library sets up GL: baking is processor work alone, at the
+    /// scale the requested window size gives. Without the font file the fallback needs GL, so nothing is baked ahead.
+    /// </summary>
+    static Task<FontSet> BakeFontsAhead(float rasterScale) =>
+        File.Exists(FontPath) ? Task.Run(() => new FontSet(FontPath, rasterScale)) : null;
+
+    /// <summary>The fonts baked ahead, or baked now when there were none or the window opened at another scale.</summary>
+    static FontSet TakeFonts(Task<FontSet> baking, float rasterScale)
+    {
+        var baked = baking?.GetAwaiter().GetResult();
+        if (baked != null && baked.RasterScale == rasterScale) return baked;
+        baked?.Dispose();
+        return new FontSet(FontPath, rasterScale);
     }
 
     static SetupException WindowFailure(string reason) =>
