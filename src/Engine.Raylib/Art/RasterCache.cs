@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using SkiaSharp;
 
 namespace Engine.RaylibBackend;
@@ -12,8 +12,9 @@ public sealed class RasterCache(string folder)
     /// <summary>The cache file for this SVG's current content at this pixel size.</summary>
     public string FileFor(string svgPath, int width, int height)
     {
-        var hash = SHA256.HashData(File.ReadAllBytes(svgPath));
-        return Path.Combine(folder, $"{Convert.ToHexString(hash, 0, 16).ToLowerInvariant()}-{width}x{height}.png");
+        // A 128-bit content hash names the file; a cryptographic one would load the system's crypto library for this alone.
+        var hash = XxHash128.Hash(File.ReadAllBytes(svgPath));
+        return Path.Combine(folder, $"{Convert.ToHexString(hash).ToLowerInvariant()}-{width}x{height}.png");
     }
 
     /// <summary>The cached pixels inside a margin of <paramref name="padding"/>, or null when there are none or the file is unreadable (logged).</summary>
