@@ -11,7 +11,7 @@ public sealed class EngineRuntime
     [ThreadStatic] static EngineRuntime threadOwn;
     readonly bool threadBound;
 
-    readonly List<Component> components = new();
+    readonly ComponentRegistry components = new();
     readonly List<Camera> cameras = new();
     readonly List<Component> pendingAwake = new();
     readonly List<SceneObject> destroyQueue = new();
@@ -147,8 +147,7 @@ public sealed class EngineRuntime
     void Renew(Component component)
     {
         component.Renew(NextCreationIndex());
-        components.Remove(component);
-        components.Add(component);
+        components.MoveToEnd(component);
     }
 
     /// <summary>Cameras in creation order (kept apart because Camera.Main is asked for often).</summary>
@@ -234,7 +233,7 @@ public sealed class EngineRuntime
 
     void RunStarts()
     {
-        using var batch = Snapshot<Component>.Take(components);
+        using var batch = components.Snapshot();
         foreach (var c in batch)
         {
             if (c.HasStarted || !c.IsAwake || !c.IsActiveAndEnabled) continue;
@@ -246,7 +245,7 @@ public sealed class EngineRuntime
     /// <summary>Calls every started, running component present when the loop began; ones added by the calls wait for the next loop.</summary>
     void ForEachRunning(Action<Component> call)
     {
-        using var batch = Snapshot<Component>.Take(components);
+        using var batch = components.Snapshot();
         foreach (var c in batch)
             if (c.HasStarted && c.IsActiveAndEnabled) Guard(c, call);
     }

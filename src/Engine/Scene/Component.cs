@@ -18,6 +18,9 @@ public abstract class Component
     internal bool HasStarted { get; set; }
     internal long CreationIndex { get; private set; }
 
+    /// <summary>Where the runtime keeps this component in its update order; -1 once taken out.</summary>
+    internal int RegistrySlot { get; set; } = -1;
+
     public bool Enabled
     {
         get => enabled;

@@ -27,6 +27,29 @@ public sealed class LifecycleTests : EngineTest
         Assert.DoesNotContain(b, SceneManager.ActiveScene.RootObjects);
     }
 
+    // Destroyed components leave gaps in the update order that later frames close; the order of the rest holds.
+    [Fact]
+    public void UpdatesKeepCreationOrderThroughDestructionsAndLaterAdditions()
+    {
+        var made = "abcdef".Select(name => new SceneObject(name.ToString())).ToList();
+        foreach (var o in made) o.AddComponent<Probe>();
+        Steps(1);
+        SceneObject.Destroy(made[1]);
+        SceneObject.Destroy(made[3]);
+        Steps(1);
+        new SceneObject("g").AddComponent<Probe>();
+        SceneObject.Destroy(made[0]);
+        Probe.Journal.Clear();
+
+        Steps(1);
+        Assert.Equal(["a.Update", "c.Update", "e.Update", "f.Update", "g.Update"], Updates());
+        Probe.Journal.Clear();
+        Steps(1);
+        Assert.Equal(["c.Update", "e.Update", "f.Update", "g.Update"], Updates());
+
+        static IEnumerable<string> Updates() => Probe.Journal.Where(e => e.EndsWith(".Update"));
+    }
+
     [Fact]
     public void InactiveObjectWakesOnlyWhenActivatedAndStartsBeforeItsFirstUpdate()
     {

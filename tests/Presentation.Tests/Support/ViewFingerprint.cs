@@ -49,11 +49,11 @@ public static class ViewFingerprint
     }
 
     /// <summary>
-    /// Creation order is meant to differ: a reused view takes a new place in it. So is having woken: a part a
+    /// Creation and update order are meant to differ: a reused view takes a new place in them. So is having woken: a part a
     /// fresh copy has not shown yet (a power look) has not woken, one shown in an earlier use has, and waking runs once.
     /// </summary>
     static bool Skipped(FieldInfo field) =>
-        field.Name.Contains("CreationIndex") || field.Name.Contains("IsAwake") || field.FieldType == typeof(EngineRuntime);
+        field.Name.Contains("CreationIndex") || field.Name.Contains("RegistrySlot") || field.Name.Contains("IsAwake") || field.FieldType == typeof(EngineRuntime);
 
     static string Value(object value, SceneObject root, int depth) => value switch
     {
