@@ -12,6 +12,7 @@ public sealed partial class TutorialController
     IEnumerator showDoorOnMap()
     {
         yield return new WaitUntil(() => host?.IsMap ?? false);
+        doorHintDropped = false;
         TutorialDoor?.SetActive(true);
         yield return null;
         var map = FindObjectOfType<Paralax>();
@@ -22,7 +23,7 @@ public sealed partial class TutorialController
             else Log.Warning($"The map has no '{HomeDoorName}' to show");
             map.Lock();
         }
-        yield return new WaitUntil(() => host?.CurrentScene == HomeScene);
+        yield return untilHome(TutorialDoor, () => !doorHintDropped);
         UserStateController.Instance.SetTutorialCompleted(TutorialViewModel.TUTORIAL_8_DOOR);
         AnalyticsController.SendTutorialStepFinished(TutorialViewModel.TUTORIAL_8_DOOR);
         yield return null;
@@ -45,7 +46,7 @@ public sealed partial class TutorialController
         TutorialButtonHome?.SetActive(true);
         yield return null;
         FindObjectOfType<Paralax>()?.Lock();
-        yield return new WaitUntil(() => host?.CurrentScene == HomeScene);
+        yield return untilHome(TutorialButtonHome, () => true);
         // The way home is found; nothing else takes this hint away.
         TutorialButtonHome?.SetActive(false);
         var home = FindObjectOfType<Paralax>();
@@ -56,5 +57,18 @@ public sealed partial class TutorialController
         while (TutorialArmchair != null && TutorialArmchair.ActiveSelf) yield return null;
         home?.Unlock();
         AnalyticsController.SendTutorialStepFinished(TutorialViewModel.TUTORIAL_33_REPLACEMENT);
+    }
+
+    /// <summary>
+    /// Waits until the player is home. A player may open a level or a window from the map first: the hint belongs
+    /// to the map, so meanwhile it shows only while the map itself is shown, and while <paramref name="wanted"/>.
+    /// </summary>
+    IEnumerator untilHome(SceneObject hint, Func<bool> wanted)
+    {
+        while (host?.CurrentScene != HomeScene)
+        {
+            hint?.SetActive(wanted() && (host?.IsMap ?? false));
+            yield return null;
+        }
     }
 }

@@ -40,6 +40,7 @@ public sealed partial class TutorialController : Component
     public SceneObject[] ListToHide = [];
     TutorialViewModel tutorialViewModel;
     SceneObject lockingHint;
+    bool doorHintDropped;
 
     static readonly GridPoint offBoard = new(0, -1);
 
@@ -50,7 +51,12 @@ public sealed partial class TutorialController : Component
         fillSlots(tutorialViewModel);
     }
 
-    public void HideDoor() => TutorialDoor?.SetActive(false);
+    /// <summary>Leaving the first map area takes its door hint away for good.</summary>
+    public void HideDoor()
+    {
+        doorHintDropped = true;
+        TutorialDoor?.SetActive(false);
+    }
 
     public void HideBook() => TutorialBook?.SetActive(false);
 

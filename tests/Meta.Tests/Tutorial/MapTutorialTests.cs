@@ -55,6 +55,39 @@ public sealed class MapTutorialTests : IDisposable
         Assert.False(tutorial.TutorialBookInside.ActiveSelf);
     }
 
+    /// <summary>A player may open a level from the map before going home: the map's hints must not cover the level.</summary>
+    [Theory]
+    [InlineData("ShowTutorial8Door", "TutorialDoor")]
+    [InlineData("ShowTutorial33Replacement", "TutorialButtonHome")]
+    public void AMapHintShowsOnlyOverTheMapUntilThePlayerGoesHome(string slot, string hint)
+    {
+        world.Open(10, SceneWorld.Levels(8).Select(l => l.AssetName).ToArray());
+        ((Action)typeof(TutorialViewModel).GetField(slot).GetValue(TutorialViewModel.Instance))();
+        var shown = (SceneObject)typeof(TutorialController).GetField(hint).GetValue(tutorial);
+        bool visibleAfter(bool onMap)
+        {
+            world.Host.IsMap = onMap;
+            world.Step(2);
+            return shown.ActiveSelf;
+        }
+
+        Assert.Equal((true, false, true), (visibleAfter(onMap: true), visibleAfter(onMap: false), visibleAfter(onMap: true)));
+    }
+
+    [Fact]
+    public void LeavingTheFirstAreaTakesTheDoorHintAwayForGood()
+    {
+        world.Open(10, SceneWorld.Levels(8).Select(l => l.AssetName).ToArray());
+        TutorialViewModel.Instance.ShowTutorial8Door();
+        world.Step(3);
+        Assert.True(tutorial.TutorialDoor.ActiveSelf);
+
+        tutorial.HideDoor();
+        world.Step(3);
+
+        Assert.False(tutorial.TutorialDoor.ActiveSelf);
+    }
+
     [Fact]
     public void AfterLevel33TheHomeShowsTheArmchairUntilItsPanelOpens()
     {

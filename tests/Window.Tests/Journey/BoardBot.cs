@@ -17,6 +17,9 @@ public sealed class BoardBot
 
     readonly RandomSource random;
 
+    /// <summary>The level files of the content folder the app plays.</summary>
+    public static LevelLibrary Library => Levels.Value;
+
     public BoardBot(int seed) => random = new RandomSource(seed);
 
     /// <summary>The cell to move and its direction (zero for a tap that fires a power piece); null when the copy offers no turn.</summary>

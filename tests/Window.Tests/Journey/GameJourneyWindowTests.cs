@@ -12,6 +12,8 @@ public sealed class GameJourneyWindowTests(ITestOutputHelper output)
     static readonly string[] JourneyLevels = ["level 01", "level 02", "level 03", "level 04", "level 05", "level 06", "level 07", "level 08", "level 09", "level 10"];
     const string FailedLevel = "level 09";
     const string DoorLevel = "level 08";
+    const string ReplacementLevel = "level 33";
+    const string ReplacementDecoration = "armchair";
     const string Decoration = "bench";
     const string KilledLevel = "level 11";
 
@@ -31,6 +33,11 @@ public sealed class GameJourneyWindowTests(ITestOutputHelper output)
             player.Tap("Girl");
             window.Shot("character");
             player.Tap("Confirm");
+            if (GameWindow.Soak)
+            {
+                PlayEveryLevel(player);
+                return;
+            }
             foreach (var level in JourneyLevels)
             {
                 if (level == FailedLevel) ContinueAfterAFailure(player, level);
@@ -66,6 +73,38 @@ public sealed class GameJourneyWindowTests(ITestOutputHelper output)
             player.OpenLevel(KilledLevel);
             window.Quit();
             NoErrorsIn(window);
+        }
+    }
+
+    /// <summary>
+    /// The soak: every level in map order, each area entered by its signpost, with the map's tutorials followed;
+    /// the figures are written out however it ends.
+    /// </summary>
+    void PlayEveryLevel(Player player)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var played = new List<string>();
+        try
+        {
+            foreach (var area in MapScenes.Areas)
+                foreach (var level in MapScenes.LevelsOf(area, BoardBot.Library.Levels).Select(l => l.AssetName))
+                {
+                    if (played.Count > 0 && MapArea.NumberOf(level) == area.FirstLevel) player.TapOnMap("To " + area.Name);
+                    player.PlayLevel(level);
+                    player.Window.Shot(level.Replace(' ', '-') + "-won");
+                    player.BackToMap("Settings");
+                    played.Add(level);
+                    if (level == DoorLevel) player.FollowTheDoorHint();
+                    if (level != ReplacementLevel) continue;
+                    player.RestyleDecoration(ReplacementDecoration);
+                    player.Tap("Back to the map");
+                }
+            NoErrorsIn(player.Window);
+        }
+        finally
+        {
+            var errors = player.Window.LogText.Split('\n').Count(line => line.Contains("[Error]", StringComparison.Ordinal));
+            output.WriteLine($"soak: {played.Count} levels played (last {played.LastOrDefault()}), {player.Moves} moves, {errors} error lines, {clock.Elapsed:mm\\:ss}");
         }
     }
 

@@ -12,8 +12,11 @@ public sealed class GameWindow : IDisposable
 {
     static readonly TimeSpan AnswerLimit = TimeSpan.FromSeconds(60);
 
-    /// <summary>However the game behaves, one run of the app ends within this, so the test cannot hold up the suite.</summary>
-    static readonly TimeSpan RunLimit = TimeSpan.FromMinutes(3);
+    /// <summary>However the game behaves, one run of the app ends within this, so the test cannot hold up the suite; a soak has hours.</summary>
+    static readonly TimeSpan RunLimit = TimeSpan.FromMinutes(Soak ? 240 : 3);
+
+    /// <summary>MEADOW_SOAK=1: the long run outside CI that plays every level on the map.</summary>
+    public static bool Soak => Environment.GetEnvironmentVariable("MEADOW_SOAK") == "1";
     readonly Stopwatch running = Stopwatch.StartNew();
     static readonly JsonSerializerOptions Json = new() { PropertyNameCaseInsensitive = true };
     readonly Process process;

@@ -50,7 +50,12 @@ public sealed class Player(GameWindow window, ITestOutputHelper output)
     /// </summary>
     public void TapOnMap(string name)
     {
-        var look = WaitFor(l => l.Reachable("Settings") != null, "the map");
+        ScrollMapTo(name, WaitFor(l => l.Reachable("Settings") != null, "the map"));
+        Tap(name);
+    }
+
+    void ScrollMapTo(string name, ScreenLook look)
+    {
         for (var drag = 0; drag < MapDrags && look.Reachable(name) == null; drag++)
         {
             var (from, to) = drag < MapDrags / 2 ? (0.7f, 0.3f) : (0.3f, 0.7f);
@@ -58,7 +63,6 @@ public sealed class Player(GameWindow window, ITestOutputHelper output)
             window.Frames(10);
             look = window.Look();
         }
-        Tap(name);
     }
 
     /// <summary>Taps the named target once a tap would reach it.</summary>
@@ -93,6 +97,7 @@ public sealed class Player(GameWindow window, ITestOutputHelper output)
     /// <returns>The screen once the level-complete window offers to go on.</returns>
     public ScreenLook PlayLevel(string level, bool restartWhenFailed = false)
     {
+        if (window.Look() is { Board: null } map && map.Reachable("Settings") != null) ScrollMapTo(level, map);
         var end = Enter(level, untilPlayable: false);
         while (end == "Failed")
         {
@@ -278,16 +283,18 @@ public sealed class Player(GameWindow window, ITestOutputHelper output)
 
     void Move(ScreenLook.BoardLook board, bool wasteful)
     {
-        if ((Hinted(board) ?? (wasteful ? bot.Waste(board) ?? bot.Choose(board) : bot.Choose(board))) is not var (cell, direction))
+        var choice = Hinted(board) ?? (wasteful ? bot.Waste(board) ?? bot.Choose(board) : bot.Choose(board));
+        // A board between a shuffle and its refill can show no move, or a move from a cell still empty, for a moment.
+        var from = choice is var (chosen, _) ? board.Pieces.FirstOrDefault(p => p.X == chosen.x && p.Y == chosen.y) : null;
+        if (from == null)
         {
-            // A board between a shuffle and its refill can show no move for a moment.
             if (++movesMissed == MaxMissedMoves) window.Shot("no-move");
             Assert.True(movesMissed < MaxMissedMoves, $"the bot found no move on {board.Level}: {string.Join(" ", board.Pieces.Select(p => $"{p.X},{p.Y}:{p.Look}"))}");
             window.Frames(PollFrames);
             return;
         }
         movesMissed = 0;
-        var from = board.Pieces.First(p => p.X == cell.x && p.Y == cell.y);
+        var (cell, direction) = choice.Value;
         if (direction == new GridPoint(0, 0))
             window.DoubleTap(from.ScreenX, from.ScreenY);
         else window.Drag(from.ScreenX, from.ScreenY, from.ScreenX + direction.x * DragLength, from.ScreenY + direction.y * DragLength);
