@@ -21,7 +21,7 @@ public sealed class GameJourneyWindowTests(ITestOutputHelper output)
     public void APlayerGetsThroughTheFirstLevelsAndKeepsProgressAfterAKill()
     {
         var data = Directory.CreateTempSubdirectory("meadow-journey-").FullName;
-        var shots = Path.Combine(AppContext.BaseDirectory, "journey-shots");
+        var shots = Path.Combine(AppContext.BaseDirectory, GameWindow.Soak ? "soak-shots" : "journey-shots");
         if (Directory.Exists(shots)) Directory.Delete(shots, recursive: true);
         Kept kept;
         bool? sound;
@@ -53,6 +53,7 @@ public sealed class GameJourneyWindowTests(ITestOutputHelper output)
             look = player.RestyleDecoration(Decoration);
             player.Tap("Back to the map");
             kept = Kept.Read(player.WaitFor(l => l.Reachable("Settings") != null, "the map"));
+            output.WriteLine($"kept over the kill: {kept}, sound {sound}, {Decoration} {look}");
             player.OpenLevel(KilledLevel);
             player.MoveOnce();
             window.Shot("killed-mid-level");

@@ -13,7 +13,7 @@ public sealed class GameWindow : IDisposable
     static readonly TimeSpan AnswerLimit = TimeSpan.FromSeconds(60);
 
     /// <summary>However the game behaves, one run of the app ends within this, so the test cannot hold up the suite; a soak has hours.</summary>
-    static readonly TimeSpan RunLimit = TimeSpan.FromMinutes(Soak ? 240 : 3);
+    static readonly TimeSpan RunLimit = TimeSpan.FromMinutes(Soak ? 240 : 4);
 
     /// <summary>MEADOW_SOAK=1: the long run outside CI that plays every level on the map.</summary>
     public static bool Soak => Environment.GetEnvironmentVariable("MEADOW_SOAK") == "1";

@@ -4,7 +4,7 @@ using Xunit.Abstractions;
 namespace Window.Tests;
 
 /// <summary>Plays the game in its window as a player would: waits for what the screen shows, taps what it offers, drags the bot's moves.</summary>
-public sealed class Player(GameWindow window, ITestOutputHelper output)
+public sealed partial class Player(GameWindow window, ITestOutputHelper output)
 {
     /// <summary>Buttons that move a window, dialogue or notice along, in the order a player would try them.</summary>
     static readonly string[] Onwards = ["Continue", "Next", "Play", "Ok", "OK", "Got it", "Close"];
@@ -23,6 +23,7 @@ public sealed class Player(GameWindow window, ITestOutputHelper output)
     const int MaxMissedMoves = 50;
     int movesMissed;
     const int MaxRefused = 12;
+    const int WastedAttempts = 4;
     int refusedInRow;
 
     public int Moves { get; private set; }
@@ -42,27 +43,6 @@ public sealed class Player(GameWindow window, ITestOutputHelper output)
         }
         window.Shot("stuck");
         throw new Xunit.Sdk.XunitException($"waited in vain for {what} ({clock.Elapsed.TotalSeconds:0} s); the screen showed {look?.Describe()}");
-    }
-
-    /// <summary>
-    /// Drags the map until the named target is in reach (towards the start of the path first, then the other way),
-    /// and taps it.
-    /// </summary>
-    public void TapOnMap(string name)
-    {
-        ScrollMapTo(name, WaitFor(l => l.Reachable("Settings") != null, "the map"));
-        Tap(name);
-    }
-
-    void ScrollMapTo(string name, ScreenLook look)
-    {
-        for (var drag = 0; drag < MapDrags && look.Reachable(name) == null; drag++)
-        {
-            var (from, to) = drag < MapDrags / 2 ? (0.7f, 0.3f) : (0.3f, 0.7f);
-            window.Drag(0.5f * ScreenWidth, from * ScreenHeight, 0.5f * ScreenWidth, to * ScreenHeight);
-            window.Frames(10);
-            look = window.Look();
-        }
     }
 
     /// <summary>Taps the named target once a tap would reach it.</summary>
@@ -117,7 +97,12 @@ public sealed class Player(GameWindow window, ITestOutputHelper output)
     /// <returns>The coins left after the purchase.</returns>
     public int FailAndBuyAContinue(string level)
     {
-        Assert.Equal("Failed", Enter(level, untilPlayable: false, wasteful: true));
+        // Cascades can win a level however poorly it is played: then it is played again.
+        for (var attempt = 1; Enter(level, untilPlayable: false, wasteful: true) == "Completed"; attempt++)
+        {
+            Assert.True(attempt < WastedAttempts, $"{level} was won {attempt} times by the least helpful moves");
+            BackToMap("Settings");
+        }
         var offer = WaitFor(l => l.Reachable("Buy turns") != null, "the out-of-turns offer");
         window.Shot("out-of-turns");
         output.WriteLine($"out of turns: {offer.Describe()}");
@@ -131,80 +116,6 @@ public sealed class Player(GameWindow window, ITestOutputHelper output)
         Move(goingOn.Board, wasteful: false);
         return coins - price;
     }
-
-    /// <summary>From the map after the door's hint: into the home, opens the book its hint points at, closes it and goes back.</summary>
-    public void FollowTheDoorHint()
-    {
-        Tap("Home door");
-        WaitFor(l => l.Reachable("Book") != null && l.Shows("travel book"), "the hint to open the book");
-        window.Shot("home-first-visit");
-        Tap("Book");
-        WaitFor(l => l.Reachable("Close") != null, "the book");
-        window.Shot("book");
-        TapUntil("Close", l => l.Reachable("Book") != null, "the book to close");
-        Tap("Back to the map");
-    }
-
-    /// <summary>
-    /// Visits the shop from the map and buys a coin pack through its confirmation; the coins shown grow by the pack.
-    /// </summary>
-    public void BuyCoinsInTheShop()
-    {
-        var before = Coins(WaitFor(l => l.Reachable("Shop") != null, "the shop button"));
-        Tap("Shop");
-        WaitFor(l => l.Reachable("Buy") != null, "the shop's offers");
-        window.Shot("shop");
-        Tap("Buy");
-        var bought = TapUntil("Yes", l => l.Shows("Bought"), "the purchase to be confirmed");
-        window.Shot("shop-bought");
-        Assert.True(Coins(bought) > before, $"the coins stayed at {before} after buying a coin pack");
-        Tap("Close");
-    }
-
-    /// <summary>From the map: opens the settings, flips the sound switch and closes them; answers the switch's new state.</summary>
-    public bool? FlipSound()
-    {
-        Tap("Settings");
-        var before = WaitFor(l => l.Reachable("Sound") != null, "the sound switch").Reachable("Sound").On;
-        Tap("Sound");
-        var after = WaitFor(l => l.Reachable("Sound")?.On != before, "the sound switch to flip").Reachable("Sound").On;
-        window.Shot("settings");
-        Tap("Close");
-        return after;
-    }
-
-    /// <summary>
-    /// From the map: goes into the home, holds a finger on the decoration until its panel opens, picks the last of
-    /// its looks and confirms; answers the look the decoration shows then.
-    /// </summary>
-    public string RestyleDecoration(string decoration)
-    {
-        TapOnMap("Home door");
-        var home = WaitFor(l => l.Reachable("Back to the map") != null && l.Reachable(decoration) != null, $"the home with its {decoration}");
-        var before = home.Reachable(decoration).Picture;
-        window.Hold(home.Reachable(decoration), LongPress);
-        var panel = WaitFor(l => Options(l).Count == 3, $"the panel of the {decoration}'s looks");
-        window.Shot("decoration-panel");
-        window.Tap(Options(panel)[^1]);
-        Tap("Yes");
-        var after = WaitFor(l => l.Reachable("Back to the map") != null && Options(l).Count == 0, "the panel to close");
-        var look = after.Reachable(decoration)?.Picture;
-        Assert.True(look != null && look != before, $"the {decoration} still shows {before} after a new look was chosen");
-        window.Shot("home-restyled");
-        return look;
-    }
-
-    /// <summary>From the map: the look the decoration shows in the home, and back to the map.</summary>
-    public string DecorationLook(string decoration)
-    {
-        TapOnMap("Home door");
-        var home = WaitFor(l => l.Reachable("Back to the map") != null && l.Reachable(decoration) != null, $"the home with its {decoration}");
-        Tap("Back to the map");
-        return home.Reachable(decoration).Picture;
-    }
-
-    static List<ScreenLook.Target> Options(ScreenLook look) =>
-        look.Targets.Where(t => t.Name == "Option" && t.Reached).OrderBy(t => t.X).ToList();
 
     /// <summary>The coins the HUD shows.</summary>
     public static int Coins(ScreenLook look) => Number(look, "Amount");
@@ -283,9 +194,9 @@ public sealed class Player(GameWindow window, ITestOutputHelper output)
 
     void Move(ScreenLook.BoardLook board, bool wasteful)
     {
-        var choice = Hinted(board) ?? (wasteful ? bot.Waste(board) ?? bot.Choose(board) : bot.Choose(board));
-        // A board between a shuffle and its refill can show no move, or a move from a cell still empty, for a moment.
-        var from = choice is var (chosen, _) ? board.Pieces.FirstOrDefault(p => p.X == chosen.x && p.Y == chosen.y) : null;
+        var choice = FromAPiece(board, Hinted(board) ?? (wasteful ? bot.Waste(board) ?? bot.Choose(board) : bot.Choose(board)));
+        // A board between a shuffle and its refill can show no move for a moment.
+        var from = choice is var (chosen, _) ? PieceAt(board, chosen) : null;
         if (from == null)
         {
             if (++movesMissed == MaxMissedMoves) window.Shot("no-move");
@@ -305,6 +216,14 @@ public sealed class Player(GameWindow window, ITestOutputHelper output)
         if (refusedInRow == MaxRefused) window.Shot("moves-refused");
         Assert.True(refusedInRow < MaxRefused, $"{board.Level} refused {MaxRefused} moves in a row; the last was ({cell.x}, {cell.y}) by ({direction.x}, {direction.y})");
     }
+
+    static ScreenLook.PieceLook PieceAt(ScreenLook.BoardLook board, GridPoint cell) => board.Pieces.FirstOrDefault(p => p.X == cell.x && p.Y == cell.y);
+
+    /// <summary>A swap with an empty cell (one that nothing can fall into) is dragged from the piece's side.</summary>
+    static (GridPoint, GridPoint)? FromAPiece(ScreenLook.BoardLook board, (GridPoint Cell, GridPoint Direction)? move) =>
+        move is var (cell, direction) && direction != new GridPoint(0, 0) && PieceAt(board, cell) == null && PieceAt(board, cell + direction) != null
+            ? (cell + direction, -direction)
+            : move;
 
     /// <summary>The move a tutorial hint points at: two neighbouring cells are a swap, one cell a tap.</summary>
     static (GridPoint, GridPoint)? Hinted(ScreenLook.BoardLook board)
