@@ -42,15 +42,23 @@ public sealed partial class Player
     /// </summary>
     public void BuyCoinsInTheShop()
     {
-        var before = Coins(WaitFor(l => l.Reachable("Shop") != null, "the shop button"));
         Tap("Shop");
-        WaitFor(l => l.Reachable("Buy") != null, "the shop's offers");
+        var shop = WaitFor(l => l.Reachable("Buy") != null, "the shop's offers");
         window.Shot("shop");
-        Tap("Buy");
-        var bought = TapUntil("Yes", l => l.Shows("Bought"), "the purchase to be confirmed");
+        BuyACoinPack(shop);
         window.Shot("shop-bought");
-        Assert.True(Coins(bought) > before, $"the coins stayed at {before} after buying a coin pack");
         Tap("Close");
+    }
+
+    /// <summary>In the open shop: buys its first offer, a coin pack, through the confirmation; the coins shown grow.</summary>
+    void BuyACoinPack(ScreenLook shop)
+    {
+        // Over a level the shop's balance is not the only one on screen: the out-of-turns window shows one too.
+        static int most(ScreenLook look) => look.Labels.Where(l => l.Name == "Amount").Max(l => int.Parse(l.Text, System.Globalization.CultureInfo.InvariantCulture));
+        var before = most(shop);
+        window.Tap(shop.Targets.Where(t => t.Name == "Buy" && t.Reached && t.Interactable).OrderBy(t => t.Y).First());
+        var bought = TapUntil("Yes", l => l.Shows("Bought"), "the purchase to be confirmed");
+        Assert.True(most(bought) > before, $"the coins stayed at {before} after buying a coin pack");
     }
 
     /// <summary>From the map: opens the settings, flips the sound switch and closes them; answers the switch's new state.</summary>

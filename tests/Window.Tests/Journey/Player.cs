@@ -24,6 +24,7 @@ public sealed partial class Player(GameWindow window, ITestOutputHelper output)
     int movesMissed;
     const int MaxRefused = 12;
     const int WastedAttempts = 4;
+    const int MaxShopVisits = 4;
     int refusedInRow;
 
     public int Moves { get; private set; }
@@ -123,18 +124,19 @@ public sealed partial class Player(GameWindow window, ITestOutputHelper output)
     public static int Number(ScreenLook look, string label) =>
         int.Parse(look.Labels.First(l => l.Name == label).Text, System.Globalization.CultureInfo.InvariantCulture);
 
-    /// <summary>The out-of-turns window's offer; when the coins fall short the shop opens, a coin pack is bought and the offer taken again.</summary>
+    /// <summary>The out-of-turns window's offer; while the coins fall short the shop opens, a coin pack is bought and the offer taken again.</summary>
     void BuyTurns()
     {
-        Tap("Buy turns");
-        var look = WaitFor(l => l.Reachable("Close") != null && l.Reachable("Buy") != null || l.Board is { State: "Active" }, "the extra turns or the shop");
-        if (look.Board is { State: "Active" } && look.Reachable("Buy") == null) return;
-        window.Shot("shop-from-level");
-        Tap("Buy");
-        TapUntil("Yes", l => l.Shows("Bought"), "the purchase to be confirmed");
-        Tap("Close");
-        Tap("Buy turns");
-        WaitFor(l => l.Board is { State: "Active" }, "the level to go on with the extra turns");
+        for (var visit = 0; ; visit++)
+        {
+            Tap("Buy turns");
+            var look = WaitFor(l => l.Reachable("Close") != null && l.Reachable("Buy") != null || l.Board is { State: "Active" }, "the extra turns or the shop");
+            if (look.Board is { State: "Active" } && look.Reachable("Buy") == null) return;
+            Assert.True(visit < MaxShopVisits, $"the shop opened {MaxShopVisits} times for one continue");
+            window.Shot("shop-from-level");
+            BuyACoinPack(look);
+            Tap("Close");
+        }
     }
 
     /// <summary>From the map: opens the level and goes through its dialogues and intro until its board takes a move.</summary>
