@@ -129,10 +129,13 @@ public sealed class GameJourneyWindowTests(ITestOutputHelper output)
         Assert.True(errors.Count == 0, $"the log holds errors:\n{string.Join('\n', errors.Take(20))}");
     }
 
-    /// <summary>What a restart must keep, as the map's HUD and level buttons (done, open or closed by their look) show it.</summary>
+    /// <summary>
+    /// What a restart must keep, as the map's HUD and level buttons (done, open or closed by their look) show it;
+    /// not the timer to the next life, which runs on.
+    /// </summary>
     sealed record Kept(string Coins, string Lives, string Levels)
     {
-        public static Kept Read(ScreenLook map) => new(Text(map, "Amount"), $"{Text(map, "Count")} {Text(map, "Full")} {Text(map, "Timer")}",
+        public static Kept Read(ScreenLook map) => new(Text(map, "Amount"), $"{Text(map, "Count")} {Text(map, "Full")}",
             string.Join(", ", map.Targets.Where(t => t.Name.StartsWith("level ", StringComparison.Ordinal)).Select(t => $"{t.Name} {t.Picture}")));
 
         static string Text(ScreenLook look, string label) => look.Labels.FirstOrDefault(l => l.Name == label)?.Text ?? "(not shown)";
