@@ -35,6 +35,7 @@ public sealed class DrawListRenderer(TextRenderer text)
         activeClip = null;
         Scissor(Screen);
         tally.Reset();
+        text.NextFrame();
         bound = default;
         foreach (var command in commands)
         {

@@ -9,21 +9,26 @@ namespace Engine.RaylibBackend;
 /// </summary>
 public sealed class TextRenderer(FontSet fonts, ITextMeasurer measurer)
 {
+    readonly TextLayouts layouts = new(measurer);
+
+    /// <summary>Call once before each frame's texts.</summary>
+    public void NextFrame() => layouts.NextFrame();
+
     /// <summary>Draws the text and returns the texture its glyphs came from (none while the atlas is not made yet).</summary>
     public Texture2D Draw(DrawCommand command)
     {
         var size = command.FontSize;
         var font = fonts.Pick(size);
         if (font.Texture.Id == 0) return font.Texture;
-        var lines = TextWrap.Lines(command.Text, size, command.WrapWidth, measurer);
+        var layout = layouts.Get(command.Text, size, command.WrapWidth, fonts.PixelScale);
+        var lines = layout.Lines;
         var box = ScreenRect.FromCenter(command.Center, command.Size);
-        var lineHeight = measurer.Measure("", size).Y;
+        var lineHeight = layout.LineHeight;
         var top = VerticalStart(box, lines.Count * lineHeight, command.Alignment);
         var color = command.Color.ToRaylib();
         for (var i = 0; i < lines.Count; i++)
         {
-            var width = measurer.Measure(lines[i], size).X;
-            var position = new Vector2(HorizontalStart(box, width, command.Alignment), top + i * lineHeight + (lineHeight - size) / 2f);
+            var position = new Vector2(HorizontalStart(box, layout.Widths[i], command.Alignment), top + i * lineHeight + (lineHeight - size) / 2f);
             // Rotation turns every line about the centre of the box.
             Raylib.DrawTextPro(font, lines[i], command.Center, command.Center - position, -command.Rotation, size, FontSet.Spacing, color);
         }

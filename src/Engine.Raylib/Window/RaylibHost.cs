@@ -23,12 +23,21 @@ public sealed class RaylibHost : IDisposable
     string appliedTitle;
     bool open;
     long drawn;
+    readonly Action stepFrame;
+    readonly Action drawFrame;
+    readonly Action drawList;
+    Letterbox frameBox;
+    IReadOnlyList<DrawCommand> frameList;
     (string Path, Action<bool> Done)? pendingShot;
 
     public RaylibHost(EngineRuntime runtime, WindowSettings settings)
     {
         this.runtime = runtime;
         this.settings = settings;
+        // Made once: a frame hands the same delegates to the guard and the screen every time.
+        stepFrame = StepFrame;
+        drawFrame = DrawFrame;
+        drawList = DrawList;
     }
 
     /// <summary>The art being rasterised; its progress drives a loading screen.</summary>
@@ -129,14 +138,14 @@ public sealed class RaylibHost : IDisposable
     {
         ApplyFrameRate();
         ApplyTitle();
-        var box = WindowBox();
+        frameBox = WindowBox();
         var start = Stopwatch.GetTimestamp();
-        UploadFinishedArt(box.Scale);
+        UploadFinishedArt(frameBox.Scale);
         var uploaded = Stopwatch.GetTimestamp();
-        Guard.Run("A frame", () => StepFrame(box));
+        Guard.Run("A frame", stepFrame);
         var stepped = Stopwatch.GetTimestamp();
         drawn = stepped;
-        Guard.Run("Drawing a frame", () => DrawFrame(box));
+        Guard.Run("Drawing a frame", drawFrame);
         var presented = Stopwatch.GetTimestamp();
         LastFramePhases = new FramePhases(Milliseconds(start, uploaded), Milliseconds(uploaded, stepped), Milliseconds(stepped, drawn), Milliseconds(drawn, presented));
         if (Time.FrameCount <= 1) StartupTimeline.Mark($"frame {Time.FrameCount}");
@@ -157,8 +166,9 @@ public sealed class RaylibHost : IDisposable
 
     static Letterbox WindowBox() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    void StepFrame(Letterbox box)
+    void StepFrame()
     {
+        var box = frameBox;
         if (Raylib.IsKeyPressed(KeyboardKey.F3)) ShowBatches = !ShowBatches;
         mouse.Feed(runtime, box);
         KeyFeed.Feed(runtime);
@@ -177,17 +187,19 @@ public sealed class RaylibHost : IDisposable
             ? 1f / Math.Max(1, runtime.TargetFrameRate)
             : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime));
 
-    void DrawFrame(Letterbox box)
+    void DrawFrame()
     {
-        var list = runtime.BuildFrameDrawList();
-        fonts.PixelScale = box.Scale;
-        ScreenTarget.Present(box, Background(), () =>
-        {
-            renderer.Textures = art.Textures;
-            renderer.Draw(list, box);
-            if (ShowBatches) BatchOverlay.Draw(fonts, renderer.LastFrame);
-            drawn = Stopwatch.GetTimestamp();
-        });
+        frameList = runtime.BuildFrameDrawList();
+        fonts.PixelScale = frameBox.Scale;
+        ScreenTarget.Present(frameBox, Background(), drawList);
+    }
+
+    void DrawList()
+    {
+        renderer.Textures = art.Textures;
+        renderer.Draw(frameList, frameBox);
+        if (ShowBatches) BatchOverlay.Draw(fonts, renderer.LastFrame);
+        drawn = Stopwatch.GetTimestamp();
     }
 
     bool TakeScreenshot(string path)
