@@ -198,7 +198,7 @@ public sealed class RaylibHost : IDisposable
     {
         renderer.Textures = art.Textures;
         renderer.Draw(frameList, frameBox);
-        if (ShowBatches) BatchOverlay.Draw(fonts, renderer.LastFrame);
+        if (ShowBatches) BatchOverlay.Draw(fonts, renderer.LastFrame, LastFramePhases);
         drawn = Stopwatch.GetTimestamp();
     }
 
