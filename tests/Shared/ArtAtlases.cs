@@ -5,6 +5,9 @@ static class ArtAtlases
 {
     internal static readonly AtlasLayout Layout = AtlasLayout.PackArt(ContentArt(), ArtCatalog.GetSize, 1f, drawn: RasterScales.Load(ContentFolder.Combine("art", RasterScales.FileName)));
 
+    /// <summary>The names of the content art.</summary>
+    internal static IEnumerable<string> Names => ContentArt();
+
     static IEnumerable<string> ContentArt()
     {
         var root = ContentFolder.Combine("art");

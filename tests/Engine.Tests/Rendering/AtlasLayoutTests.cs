@@ -40,6 +40,18 @@ public class AtlasLayoutTests
         Assert.False(layout.TryGetRegion("ui/none", out _));
     }
 
+    // A tall background leaves room beside it that the smaller pictures must fill: texture memory is the game's largest share of memory.
+    [Fact]
+    public void The_game_s_art_fills_its_atlas_pages_closely()
+    {
+        var layout = ArtAtlases.Layout;
+        var pictures = ArtAtlases.Names.Select(name => layout.TryGetRegion(name, out var r) ? (long)r.Width * r.Height : 0).Sum();
+        var paged = layout.Pages.Sum(p => (long)p.Width * p.Height);
+
+        Assert.InRange(pictures / (double)paged, 0.85, 1.0);
+        Assert.Equal(layout.Pages.Count, layout.Pages.Select(p => p.Group).Distinct().Count());
+    }
+
     [Fact]
     public void A_group_too_large_for_one_page_continues_on_another()
     {

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Packs pictures into atlas pages, one or more per <see cref="AtlasGroups">group</see>, on shelves of
-/// similar height. Every picture gets a margin that the backend fills with its edge pixels, so filtering
+/// Packs pictures into atlas pages, one or more per <see cref="AtlasGroups">group</see>, tallest first,
+/// each where it sits lowest. Every picture gets a margin that the backend fills with its edge pixels, so filtering
 /// never blends in a neighbour; mipmapped pages align their cells so the first few levels stay clean too.
 /// </summary>
 public sealed class AtlasLayout
@@ -72,53 +72,78 @@ public sealed class AtlasLayout
     void PackGroup(string group, List<(string Name, int Width, int Height)> pictures)
     {
         var mipmapped = AtlasGroups.IsMipmapped(group);
-        var shelves = new Shelves(PageWidth(pictures, mipmapped), mipmapped);
+        var skyline = new Skyline(PageWidth(pictures, mipmapped), mipmapped);
         var first = pages.Count;
-        var white = shelves.Place(WhiteSide, WhiteSide);
+        var white = skyline.Place(WhiteSide, WhiteSide);
         var onPage = new List<(string Name, int X, int Y, int Width, int Height)>();
         foreach (var picture in pictures)
         {
-            if (!shelves.TryPlace(picture.Width, picture.Height, out var at))
+            if (!skyline.TryPlace(picture.Width, picture.Height, out var at))
             {
-                AddPage(group, shelves, mipmapped, white, onPage);
-                shelves = new Shelves(shelves.Width, mipmapped);
-                white = shelves.Place(WhiteSide, WhiteSide);
-                at = shelves.Place(picture.Width, picture.Height);
+                AddPage(group, skyline, mipmapped, white, onPage);
+                skyline = new Skyline(skyline.Width, mipmapped);
+                white = skyline.Place(WhiteSide, WhiteSide);
+                at = skyline.Place(picture.Width, picture.Height);
             }
             onPage.Add((picture.Name, at.X, at.Y, picture.Width, picture.Height));
         }
-        if (onPage.Count > 0 || pages.Count == first) AddPage(group, shelves, mipmapped, white, onPage);
+        if (onPage.Count > 0 || pages.Count == first) AddPage(group, skyline, mipmapped, white, onPage);
     }
 
-    void AddPage(string group, Shelves shelves, bool mipmapped, (int X, int Y) white, List<(string Name, int X, int Y, int Width, int Height)> onPage)
+    void AddPage(string group, Skyline skyline, bool mipmapped, (int X, int Y) white, List<(string Name, int X, int Y, int Width, int Height)> onPage)
     {
         var page = pages.Count;
-        pages.Add(new AtlasPage(group, shelves.Width, shelves.Height, mipmapped, new AtlasRegion(page, white.X, white.Y, WhiteSide, WhiteSide)));
+        pages.Add(new AtlasPage(group, skyline.Width, skyline.Height, mipmapped, new AtlasRegion(page, white.X, white.Y, WhiteSide, WhiteSide)));
         counts.Add(onPage.Count);
         foreach (var p in onPage) regions[p.Name] = new AtlasRegion(page, p.X, p.Y, p.Width, p.Height);
         onPage.Clear();
     }
 
-    /// <summary>Roughly square pages: as wide as the root of the group's area, at least as wide as its widest picture.</summary>
+    /// <summary>
+    /// Page widths tried, as shares of the root of the group's area: the one whose single page comes out smallest
+    /// is kept, since one tall picture (a background) leaves room beside it that suits some widths better than others.
+    /// </summary>
+    static readonly double[] WidthShares = [0.8, 0.9, 1.0, 1.07, 1.15, 1.25, 1.35, 1.5];
+
+    /// <summary>
+    /// The page width for the group: at least as wide as its widest picture, the tried width that packs it into the
+    /// smallest single page, or the roughly square one when it needs more pages than one anyway.
+    /// </summary>
     static int PageWidth(List<(string Name, int Width, int Height)> pictures, bool mipmapped)
     {
         var padding = 2 * (mipmapped ? MipPadding : Padding);
         var area = pictures.Sum(p => (double)(p.Width + padding) * (p.Height + padding));
         var widest = pictures.Count == 0 ? 0 : pictures.Max(p => p.Width + padding);
-        return Math.Min(MaxPageSide, Math.Max(widest, (int)Math.Ceiling(Math.Sqrt(area * 1.15))) + padding);
+        // A mipmapped page is a whole number of cells wide, so its first levels halve its cells exactly.
+        var align = mipmapped ? MipPadding : 1;
+        int Width(double share) => Math.Min(MaxPageSide, (Math.Max(widest, (int)Math.Ceiling(Math.Sqrt(area) * share)) + padding + align - 1) / align * align);
+        var best = Width(Math.Sqrt(1.15));
+        var smallest = long.MaxValue;
+        foreach (var width in WidthShares.Select(Width).Distinct())
+        {
+            var trial = new Skyline(width, mipmapped);
+            trial.Place(WhiteSide, WhiteSide);
+            if (!pictures.All(p => trial.TryPlace(p.Width, p.Height, out _)) || (long)width * trial.Height >= smallest) continue;
+            (best, smallest) = (width, (long)width * trial.Height);
+        }
+        return best;
     }
 
-    /// <summary>Shelf packing within one page: left to right, a new shelf below when a row is full.</summary>
-    sealed class Shelves(int width, bool mipmapped)
+    /// <summary>
+    /// Skyline packing within one page: each picture goes where its top stays lowest (then leftmost) on the outline
+    /// of what is placed so far, so short pictures fill the room beside tall ones instead of leaving it empty.
+    /// </summary>
+    sealed class Skyline(int width, bool mipmapped)
     {
         readonly int padding = mipmapped ? MipPadding : Padding;
         readonly int align = mipmapped ? MipPadding : 1;
-        int x;
-        int y;
-        int shelfHeight;
+
+        /// <summary>The outline: runs of the page's width, left to right, each with the height filled below it.</summary>
+        readonly List<(int X, int Width, int Top)> outline = [(0, width, 0)];
+        int height;
 
         public int Width { get; } = width;
-        public int Height => Align(y + shelfHeight);
+        public int Height => Align(height);
 
         public (int X, int Y) Place(int w, int h) =>
             TryPlace(w, h, out var at) ? at : throw new InvalidOperationException($"a {w} x {h} picture does not fit an empty atlas page");
@@ -127,18 +152,44 @@ public sealed class AtlasLayout
         {
             var cellWidth = Align(w + 2 * padding);
             var cellHeight = Align(h + 2 * padding);
-            if (x + cellWidth > Width)
-            {
-                x = 0;
-                y = Align(y + shelfHeight);
-                shelfHeight = 0;
-            }
             at = default;
-            if (x + cellWidth > Width || y + cellHeight > MaxPageSide) return false;
-            at = (x + padding, y + padding);
-            x += cellWidth;
-            shelfHeight = Math.Max(shelfHeight, cellHeight);
+            var best = -1;
+            var bestTop = int.MaxValue;
+            for (var i = 0; i < outline.Count; i++)
+            {
+                var top = TopUnder(i, cellWidth);
+                if (top < bestTop && top + cellHeight <= MaxPageSide) (best, bestTop) = (i, top);
+            }
+            if (best < 0) return false;
+            var x = outline[best].X;
+            Raise(x, cellWidth, bestTop + cellHeight);
+            height = Math.Max(height, bestTop + cellHeight);
+            at = (x + padding, bestTop + padding);
             return true;
+        }
+
+        /// <summary>The height a cell of <paramref name="cellWidth"/> starting at run <paramref name="first"/> would rest on; MaxValue when it runs off the page.</summary>
+        int TopUnder(int first, int cellWidth)
+        {
+            var right = outline[first].X + cellWidth;
+            if (right > Width) return int.MaxValue;
+            var top = 0;
+            for (var i = first; i < outline.Count && outline[i].X < right; i++) top = Math.Max(top, outline[i].Top);
+            return top;
+        }
+
+        /// <summary>Replaces the outline over [x, x + w) by one run at <paramref name="top"/>, keeping what sticks out to the right.</summary>
+        void Raise(int x, int w, int top)
+        {
+            var right = x + w;
+            var first = outline.FindIndex(r => r.X == x);
+            var last = first;
+            while (last + 1 < outline.Count && outline[last + 1].X < right) last++;
+            var tail = outline[last];
+            var tailRight = tail.X + tail.Width;
+            outline.RemoveRange(first, last - first + 1);
+            if (tailRight > right) outline.Insert(first, (right, tailRight - right, tail.Top));
+            outline.Insert(first, (x, w, top));
         }
 
         int Align(int value) => (value + align - 1) / align * align;
