@@ -63,19 +63,20 @@ public sealed class StartupFaultTests
     }
 
     [Theory]
-    [InlineData(false, "the X display {display} named by DISPLAY does not answer; set DISPLAY to a running X display")]
-    [InlineData(true, "the window could not be opened on the display {display} (X11: Failed to open display {display}); set DISPLAY to a running X display that this user may use")]
-    public void A_display_that_takes_the_connection_but_serves_no_window_is_refused_in_one_line_instead_of_crashing(bool refuses, string expected)
+    [InlineData("hangs up", "the X display {display} named by DISPLAY does not answer; set DISPLAY to a running X display")]
+    [InlineData("stays silent", "the X display {display} named by DISPLAY does not answer; set DISPLAY to a running X display")]
+    [InlineData("refuses", "the window could not be opened on the display {display} (X11: Failed to open display {display}); set DISPLAY to a running X display that this user may use")]
+    public void A_display_that_takes_the_connection_but_serves_no_window_is_refused_in_one_line_instead_of_crashing(string server, string expected)
     {
-        using var server = new FakeXServer(refuses);
+        using var display = new FakeXServer(server);
         var settings = Settings(AppLocation.ContentFolder, Path.Combine(scratch, "data"));
-        settings["DISPLAY"] = server.Display;
+        settings["DISPLAY"] = display.Display;
         settings["WAYLAND_DISPLAY"] = "";
 
         var run = AppRun.Start(window: false, settings, "--frames", "30");
 
         // The X library prints the server's refusal itself.
-        AssertRefused(run, "Meadow Match cannot start: " + expected.Replace("{display}", server.Display), FakeXServer.Refusal);
+        AssertRefused(run, "Meadow Match cannot start: " + expected.Replace("{display}", display.Display), FakeXServer.Refusal);
     }
 
     static void AssertRefused(AppRun run, string line, string printedByLibrary = null)

@@ -5,7 +5,9 @@ namespace Engine.RaylibBackend;
 /// <summary>
 /// The atlas pages on the GPU and where each picture lies in them. Pages are made empty and filled
 /// picture by picture as the art arrives (uploads run on the main thread); a mipmapped page gets its
-/// mipmaps once its last picture is in. A name that never arrived is reported once.
+/// mipmaps once its last picture is in, when it is first drawn from: software GL takes a tenth of a
+/// second for a large page, which then falls behind the curtain of the scene that shows it rather
+/// than on the screen the player may be tapping. A name that never arrived is reported once.
 /// </summary>
 public sealed class TextureLibrary : IDisposable
 {
@@ -14,6 +16,7 @@ public sealed class TextureLibrary : IDisposable
     readonly AtlasLayout layout;
     readonly Texture2D?[] pages;
     readonly int[] pending;
+    readonly bool[] mipmapsDue;
     bool allArrived;
 
     public TextureLibrary(AtlasLayout layout)
@@ -21,6 +24,7 @@ public sealed class TextureLibrary : IDisposable
         this.layout = layout;
         pages = new Texture2D?[layout.Pages.Count];
         pending = Enumerable.Range(0, layout.Pages.Count).Select(layout.PictureCount).ToArray();
+        mipmapsDue = new bool[layout.Pages.Count];
     }
 
     /// <summary>
@@ -34,7 +38,7 @@ public sealed class TextureLibrary : IDisposable
         {
             if (value && !allArrived)
                 for (var i = 0; i < pages.Length; i++)
-                    if (pending[i] > 0 && layout.Pages[i].Mipmapped && pages[i] != null) Mipmap(i);
+                    if (pending[i] > 0 && layout.Pages[i].Mipmapped && pages[i] != null) mipmapsDue[i] = true;
             allArrived = value;
         }
     }
@@ -49,7 +53,7 @@ public sealed class TextureLibrary : IDisposable
             var cell = new Rectangle(region.X - image.Padding, region.Y - image.Padding, image.Bitmap.Width, image.Bitmap.Height);
             Raylib.UpdateTextureRec(page, cell, (void*)image.Bitmap.GetPixels());
             arrived[image.Name] = region;
-            if (--pending[region.Page] == 0 && layout.Pages[region.Page].Mipmapped) Mipmap(region.Page);
+            if (--pending[region.Page] == 0 && layout.Pages[region.Page].Mipmapped) mipmapsDue[region.Page] = true;
         }
     }
 
@@ -58,6 +62,7 @@ public sealed class TextureLibrary : IDisposable
     {
         if (name != null && arrived.TryGetValue(name, out var region))
         {
+            if (mipmapsDue[region.Page]) Mipmap(region.Page);
             texture = pages[region.Page].Value;
             source = new Rectangle(region.X, region.Y, region.Width, region.Height);
             return true;
@@ -109,6 +114,7 @@ public sealed class TextureLibrary : IDisposable
     /// <summary>Mipmaps keep pictures smooth when drawn well below their raster size (pieces on a large board).</summary>
     void Mipmap(int index)
     {
+        mipmapsDue[index] = false;
         var texture = pages[index].Value;
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
@@ -12,9 +13,8 @@ namespace Engine.RaylibBackend;
 /// </summary>
 static class DisplayProbe
 {
-    const int Attempts = 20;
+    const int WaitMs = 5000;
     const int PauseMs = 100;
-    const int ReplyWaitMs = 5000;
 
     // A connection set-up ("l": little-endian) for protocol version 99, which no server speaks: the server
     // answers it with a refusal once it serves clients. A set-up it accepted would count as a client, and
@@ -33,13 +33,14 @@ static class DisplayProbe
         return Answers(display) ? null : $"the X display {display} named by DISPLAY does not answer; set DISPLAY to a running X display";
     }
 
-    /// <summary>A display that is still starting (a fresh virtual one) gets two seconds to answer.</summary>
+    /// <summary>A display that is still starting (a fresh virtual one, on a busy machine) gets five seconds in all to answer.</summary>
     static bool Answers(string display)
     {
         if (Endpoint(display) is not { } endpoint) return true;
-        for (var attempt = 0; attempt < Attempts; attempt++)
+        var waited = Stopwatch.StartNew();
+        while (waited.ElapsedMilliseconds < WaitMs)
         {
-            if (Listening(endpoint)) return true;
+            if (Listening(endpoint, () => WaitMs - (int)waited.ElapsedMilliseconds)) return true;
             Thread.Sleep(PauseMs);
         }
         return false;
@@ -49,19 +50,20 @@ static class DisplayProbe
     /// A local display listens on its socket file or on the abstract socket of the same name. A server
     /// that is still starting already takes connections but answers them only once it serves clients.
     /// </summary>
-    static bool Listening((string Host, int Number) endpoint)
+    static bool Listening((string Host, int Number) endpoint, Func<int> msLeft)
     {
-        if (endpoint.Host.Length > 0 && endpoint.Host != "unix") return Serves(new DnsEndPoint(endpoint.Host, 6000 + endpoint.Number));
+        if (endpoint.Host.Length > 0 && endpoint.Host != "unix") return Serves(new DnsEndPoint(endpoint.Host, 6000 + endpoint.Number), msLeft());
         var path = $"/tmp/.X11-unix/X{endpoint.Number}";
-        return Serves(new UnixDomainSocketEndPoint(path)) || Serves(new UnixDomainSocketEndPoint("\0" + path));
+        return Serves(new UnixDomainSocketEndPoint(path), msLeft()) || Serves(new UnixDomainSocketEndPoint("\0" + path), msLeft());
     }
 
-    static bool Serves(EndPoint endpoint)
+    static bool Serves(EndPoint endpoint, int msLeft)
     {
+        if (msLeft <= 0) return false;
         using var socket = endpoint is UnixDomainSocketEndPoint
             ? new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified)
             : new Socket(SocketType.Stream, ProtocolType.Tcp);
-        socket.ReceiveTimeout = ReplyWaitMs;
+        socket.ReceiveTimeout = msLeft;
         try
         {
             socket.Connect(endpoint);

@@ -5,19 +5,19 @@ namespace Window.Tests;
 
 /// <summary>
 /// Listens where a local X display of a free number would (the abstract socket) and treats every
-/// client one way: hangs up at once, as a server that is going away, or refuses the connection
-/// set-up, as a server whose access this user lacks.
+/// client one way: "hangs up" at once, as a server that is going away; "refuses" the connection
+/// set-up, as a server whose access this user lacks; or "stays silent", as a hung server.
 /// </summary>
 public sealed class FakeXServer : IDisposable
 {
     public const string Refusal = "Authorization required, but no authorization protocol specified";
 
     readonly Socket listener = new(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-    readonly bool refuse;
+    readonly string behaviour;
 
-    public FakeXServer(bool refuse)
+    public FakeXServer(string behaviour)
     {
-        this.refuse = refuse;
+        this.behaviour = behaviour;
         Number = Enumerable.Range(900, 99).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && TryBind(n));
         listener.Listen(16);
         _ = Task.Run(Serve);
@@ -53,11 +53,12 @@ public sealed class FakeXServer : IDisposable
     {
         using (client)
         {
-            if (!refuse) return;
+            if (behaviour == "hangs up") return;
             try
             {
                 await client.ReceiveAsync(new byte[4096]);
-                await client.SendAsync(FailedSetup());
+                if (behaviour == "refuses") await client.SendAsync(FailedSetup());
+                else await client.ReceiveAsync(new byte[1]);
             }
             catch (SocketException) { }
         }
