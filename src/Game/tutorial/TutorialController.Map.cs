@@ -15,14 +15,7 @@ public sealed partial class TutorialController
         doorHintDropped = false;
         TutorialDoor?.SetActive(true);
         yield return null;
-        var map = FindObjectOfType<Paralax>();
-        if (map != null)
-        {
-            var door = map.SceneObject.Find(HomeDoorName);
-            if (door != null) map.CenterOn(door.Position);
-            else Log.Warning($"The map has no '{HomeDoorName}' to show");
-            map.Lock();
-        }
+        lockOnTheDoor();
         yield return untilHome(TutorialDoor, () => !doorHintDropped);
         UserStateController.Instance.SetTutorialCompleted(TutorialViewModel.TUTORIAL_8_DOOR);
         AnalyticsController.SendTutorialStepFinished(TutorialViewModel.TUTORIAL_8_DOOR);
@@ -45,7 +38,7 @@ public sealed partial class TutorialController
         yield return new WaitUntil(() => host?.IsMap ?? false);
         TutorialButtonHome?.SetActive(true);
         yield return null;
-        FindObjectOfType<Paralax>()?.Lock();
+        lockOnTheDoor();
         yield return untilHome(TutorialButtonHome, () => true);
         // The way home is found; nothing else takes this hint away.
         TutorialButtonHome?.SetActive(false);
@@ -57,6 +50,20 @@ public sealed partial class TutorialController
         while (TutorialArmchair != null && TutorialArmchair.ActiveSelf) yield return null;
         home?.Unlock();
         AnalyticsController.SendTutorialStepFinished(TutorialViewModel.TUTORIAL_33_REPLACEMENT);
+    }
+
+    /// <summary>
+    /// The map is brought to its door and held there: a hint that asks for the cottage while the map, which cannot
+    /// be dragged, shows some other stretch of the path would leave the player no way to follow it.
+    /// </summary>
+    void lockOnTheDoor()
+    {
+        var map = FindObjectOfType<Paralax>();
+        if (map == null) return;
+        var door = map.SceneObject.Find(HomeDoorName);
+        if (door != null) map.CenterOn(door.Position);
+        else Log.Warning($"The map has no '{HomeDoorName}' to show");
+        map.Lock();
     }
 
     /// <summary>

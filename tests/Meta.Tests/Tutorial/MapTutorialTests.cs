@@ -92,11 +92,16 @@ public sealed class MapTutorialTests : IDisposable
     public void AfterLevel33TheHomeShowsTheArmchairUntilItsPanelOpens()
     {
         world.State.UnlockReplaceable("armchair");
-        world.Open(4);
+        world.Open(16);
+        var door = world.Map.SceneObject.Find(TutorialController.HomeDoorName);
+        // The player has scrolled up the path, away from the cottage.
+        for (var drag = 0; drag < 4; drag++) world.Drag(new(270f, 200f), new(270f, 900f));
+        Assert.False(world.ScreenOf(door).Y is >= 0f and <= Screen.Height);
         TutorialViewModel.Instance.ShowTutorial33Replacement();
         world.Step(2);
         Assert.True(tutorial.TutorialButtonHome.ActiveSelf);
         Assert.True(world.Map.IsLocked);
+        Assert.InRange(world.ScreenOf(door).Y, 0f, Screen.Height);
 
         enterHome();
         world.StepSeconds(1.2f);
