@@ -4,7 +4,8 @@
 #   bench/measure.sh [--tree DIR] [--runs N] [--shots DIR] [startup|rss|shots|frames|all]...
 #
 # startup  time from launch until the start screen's Play button works, cold (empty raster cache) and warm
-# rss      peak RSS (VmHWM) on the map and during a 9 x 9 level, cold and warm
+# rss      peak RSS (VmHWM) on the map and during a 9 x 9 level, cold and warm, each with its split into
+#          anonymous, file-backed and shared memory at the end of the run (227=98a+113f+13s, in MB)
 # shots    screenshots of a level, the map and the home into --shots DIR
 # frames   the drawn cascade and busy-scene benchmarks (BenchmarkDotNet)
 # The tree defaults to the checkout this script lives in; it is built in Release first.
@@ -76,7 +77,11 @@ stop_game() {
     game_pid=""
 }
 
-peak_rss_mb() { awk '/VmHWM/ { printf "%.0f", $2 / 1024 }' "/proc/$game_pid/status"; }
+# VmHWM in MB, with the resident split at the end of the run: "227=98a+113f+13s" (anonymous, file-backed, shared).
+peak_rss_mb() {
+    awk '/VmHWM/ { h = $2 } /RssAnon/ { a = $2 } /RssFile/ { f = $2 } /RssShmem/ { s = $2 }
+         END { printf "%.0f=%.0fa+%.0ff+%.0fs", h / 1024, a / 1024, f / 1024, s / 1024 }' "/proc/$game_pid/status"
+}
 
 now() { date +%s.%N; }
 
