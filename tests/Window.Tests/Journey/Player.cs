@@ -25,6 +25,7 @@ public sealed partial class Player(GameWindow window, ITestOutputHelper output)
     const int MaxRefused = 12;
     const int WastedAttempts = 4;
     const int MaxShopVisits = 4;
+    const int MovesToGoOn = 3;
     int refusedInRow;
 
     public int Moves { get; private set; }
@@ -113,8 +114,10 @@ public sealed partial class Player(GameWindow window, ITestOutputHelper output)
         var goingOn = WaitFor(CanMove, "the level to go on with the extra turns");
         window.Shot("continued");
         output.WriteLine($"continued: {goingOn.Describe()}");
-        Assert.Equal(Number(offer, "Extra turns"), goingOn.Board.TurnsLeft);
-        Move(goingOn.Board, wasteful: false);
+        var extra = goingOn.Board.TurnsLeft;
+        Assert.Equal(Number(offer, "Extra turns"), extra);
+        for (var move = 0; move < MovesToGoOn && window.Look().Board is { State: "Active", TurnsLeft: var left } && left == extra; move++) MoveOnce();
+        Assert.True(window.Look().Board is not { State: "Active", TurnsLeft: var now } || now < extra, $"{level} took none of {MovesToGoOn} moves after the continue");
         return coins - price;
     }
 
