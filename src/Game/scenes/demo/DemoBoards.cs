@@ -18,14 +18,17 @@ public static class DemoBoards
         "1251124",
     ];
 
-    /// <summary>The two power pieces go to (3, 3) and (4, 3); the first is the one dragged right.</summary>
+    /// <summary>
+    /// The two power pieces go to (3, 3) and (4, 3); the first is the one dragged right. The berry a single power
+    /// piece is paired with sits at (4, 3), so no berry stands right above and below it.
+    /// </summary>
     static readonly string[] ComboRows =
     [
         "1332135",
         "2125513",
         "4431234",
         "231__52",
-        "4124213",
+        "4124313",
         "1335435",
         "5451225",
     ];
