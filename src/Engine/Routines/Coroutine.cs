@@ -18,14 +18,11 @@ public sealed class Coroutine
     /// <summary>The nested enumerators, innermost on top; handed back to the scheduler (null) once the routine is done.</summary>
     internal Stack<IEnumerator> Stack { get; set; }
 
-    /// <summary>What the top enumerator yielded to wait on; null means "resume in the next frame".</summary>
+    /// <summary>What the top enumerator yielded to wait on (a routine's end resumes its waiters in the same frame); null means "resume in the next frame".</summary>
     internal object Waiting { get; set; }
 
     /// <summary>Game time a <see cref="WaitForSeconds"/> ends at, set when the wait began.</summary>
     internal double Due { get; set; }
-
-    /// <summary>The routine this one waits for, so its end can resume this one in the same frame.</summary>
-    internal Coroutine Awaited { get; set; }
 
     internal long LastStepFrame { get; set; } = -1;
 }

@@ -74,7 +74,6 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
     {
         co.LastStepFrame = runtime.Frame;
         co.Waiting = null;
-        co.Awaited = null;
         for (var moves = 0; moves < MaxMovesPerStep; moves++)
         {
             if (co.IsDone) return;
@@ -121,7 +120,6 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
     /// <summary>Keeps what the routine waits on in the routine itself, so a wait makes no closure.</summary>
     void Await(Coroutine co, object yielded)
     {
-        co.Awaited = yielded as Coroutine;
         co.Waiting = yielded;
         if (yielded is WaitForSeconds wait) co.Due = runtime.Time.Elapsed + wait.Seconds;
     }
@@ -144,7 +142,7 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
     {
         using var batch = Snapshot<Coroutine>.Take(running);
         foreach (var co in batch)
-            if (!co.IsDone && co.LastStepFrame != runtime.Frame && co.Awaited == finished && co.Owner.IsActiveAndEnabled)
+            if (!co.IsDone && co.LastStepFrame != runtime.Frame && co.Waiting == finished && co.Owner.IsActiveAndEnabled)
                 Step(co);
     }
 }
