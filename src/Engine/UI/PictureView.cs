@@ -23,12 +23,13 @@ public sealed class PictureView : Component, IDrawable
         var scale = MathF.Min(frame.Size.X / PictureSize.X, frame.Size.Y / PictureSize.Y);
         var origin = frame.Center - PictureSize * scale / 2f;
         foreach (var c in Picture)
-            list.Add(new DrawCommand
-            {
-                Kind = c.Kind, TextureName = c.TextureName, Source = c.Source, Rotation = c.Rotation, Blend = c.Blend, FlipX = c.FlipX, FlipY = c.FlipY,
-                Center = origin + c.Center * scale, Size = c.Size * scale, Start = origin + c.Start * scale, End = origin + c.End * scale,
-                LineWidth = c.LineWidth * scale, Text = c.Text, FontSize = c.FontSize * scale, Alignment = c.Alignment, WrapWidth = c.WrapWidth * scale,
-                Color = context.Fade(c.Color), Clip = frame.Clip, Layer = frame.Layer, SortingOrder = frame.SortingOrder, Sequence = frame.Sequence,
-            });
+        {
+            var d = list.NewCommand();
+            (d.Kind, d.TextureName, d.Source, d.Rotation, d.Blend, d.FlipX, d.FlipY) = (c.Kind, c.TextureName, c.Source, c.Rotation, c.Blend, c.FlipX, c.FlipY);
+            (d.Center, d.Size, d.Start, d.End) = (origin + c.Center * scale, c.Size * scale, origin + c.Start * scale, origin + c.End * scale);
+            (d.LineWidth, d.Text, d.FontSize, d.Alignment, d.WrapWidth) = (c.LineWidth * scale, c.Text, c.FontSize * scale, c.Alignment, c.WrapWidth * scale);
+            (d.Color, d.Clip, d.Layer, d.SortingOrder, d.Sequence) = (context.Fade(c.Color), frame.Clip, frame.Layer, frame.SortingOrder, frame.Sequence);
+            list.Add(d);
+        }
     }
 }
