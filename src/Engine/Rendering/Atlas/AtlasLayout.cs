@@ -162,7 +162,7 @@ public sealed class AtlasLayout
             }
             if (best < 0) return false;
             var x = outline[best].X;
-            Raise(x, cellWidth, bestTop + cellHeight);
+            Raise(best, cellWidth, bestTop + cellHeight);
             height = Math.Max(height, bestTop + cellHeight);
             at = (x + padding, bestTop + padding);
             return true;
@@ -178,11 +178,11 @@ public sealed class AtlasLayout
             return top;
         }
 
-        /// <summary>Replaces the outline over [x, x + w) by one run at <paramref name="top"/>, keeping what sticks out to the right.</summary>
-        void Raise(int x, int w, int top)
+        /// <summary>Replaces the outline from run <paramref name="first"/> over <paramref name="w"/> by one run at <paramref name="top"/>, keeping what sticks out to the right.</summary>
+        void Raise(int first, int w, int top)
         {
+            var x = outline[first].X;
             var right = x + w;
-            var first = outline.FindIndex(r => r.X == x);
             var last = first;
             while (last + 1 < outline.Count && outline[last + 1].X < right) last++;
             var tail = outline[last];
