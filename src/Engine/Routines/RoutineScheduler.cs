@@ -39,7 +39,7 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
     public void StopAll(Component owner)
     {
         for (var i = running.Count - 1; i >= 0; i--)
-            if (i < running.Count && running[i].Owner == owner) End(running[i]);
+            if (running[i].Owner == owner) End(running[i]);
     }
 
     /// <summary>Steps every routine whose wait is over, in start order.</summary>
