@@ -50,7 +50,8 @@ public static class Log
             file = null;
             try
             {
-                FilePath = Path.Combine(DataFolder.Path, "meadow.log");
+                Directory.CreateDirectory(folder);
+                FilePath = Path.Combine(folder, "meadow.log");
                 file = new AppendFile(FilePath);
             }
             catch (Exception e)
