@@ -25,7 +25,7 @@ public sealed class BoardBot
     /// <summary>The cell to move and its direction (zero for a tap that fires a power piece); null when the copy offers no turn.</summary>
     public (GridPoint Cell, GridPoint Direction)? Choose(ScreenLook.BoardLook board)
     {
-        var definition = Levels.Value.Get(board.Level) ?? throw new InvalidOperationException($"the screen plays '{board.Level}', which the level files do not hold");
+        var definition = DefinitionOf(board);
         var copy = Rebuild(definition, board);
         var tester = new LevelTester { LevelParameters = definition, Random = random };
         tester.TakeOver(copy);
@@ -39,7 +39,7 @@ public sealed class BoardBot
     /// </summary>
     public (GridPoint Cell, GridPoint Direction)? Waste(ScreenLook.BoardLook board)
     {
-        var definition = Levels.Value.Get(board.Level) ?? throw new InvalidOperationException($"the screen plays '{board.Level}', which the level files do not hold");
+        var definition = DefinitionOf(board);
         var copy = Rebuild(definition, board);
         var detector = new CombinationController(copy.Field);
         var swaps =
@@ -54,6 +54,9 @@ public sealed class BoardBot
             .Select(tried => ((GridPoint, GridPoint)?)tried.Swap)
             .FirstOrDefault();
     }
+
+    static LevelParameters DefinitionOf(ScreenLook.BoardLook board) =>
+        Levels.Value.Get(board.Level) ?? throw new InvalidOperationException($"the screen plays '{board.Level}', which the level files do not hold");
 
     static int ProgressOf(Level copy, (GridPoint Cell, GridPoint Direction) swap)
     {
