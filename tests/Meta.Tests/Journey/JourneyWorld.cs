@@ -57,6 +57,9 @@ public sealed class JourneyWorld : MetaWorld
         Step(2);
     }
 
+    /// <summary>Takes the exit to <paramref name="scene"/> and waits until the scene is on screen.</summary>
+    public void TakeExit(string scene) => Travel(() => Tap(Exit(scene)), scene);
+
     public LoadSceneButton Exit(string to) => Component.FindObjectsOfType<LoadSceneButton>().SingleOrDefault(b => b.SceneName == to);
 
     /// <summary>Reads every story line on screen through to the next kind of screen; the lines' tokens, in order.</summary>

@@ -68,7 +68,7 @@ public sealed class WholeJourneyTests : IDisposable
         if (controller.CurrentScene == area.Name) return;
         if (area.Name != BookView.RiverScene)
         {
-            world.Travel(() => JourneyWorld.Tap(world.Exit(area.Name)), area.Name);
+            world.TakeExit(area.Name);
             return;
         }
         // The river opens by the book, and the signposts lead there and back as well.
@@ -77,8 +77,8 @@ public sealed class WholeJourneyTests : IDisposable
         Assert.True(book.Book.RiverButton.Interactable, "the book's river button opens once the gate level is won");
         world.Travel(book.Book.GoToRiver, area.Name);
         Assert.Equal(0, controller.OverlayCount);
-        world.Travel(() => JourneyWorld.Tap(world.Exit("forest")), "forest");
-        world.Travel(() => JourneyWorld.Tap(world.Exit(area.Name)), area.Name);
+        world.TakeExit("forest");
+        world.TakeExit(area.Name);
     }
 
     /// <summary>Before the gate level is won neither the signpost nor the book leads to the river.</summary>
@@ -215,7 +215,7 @@ public sealed class WholeJourneyTests : IDisposable
         if (tutorial.TutorialDoor.ActiveSelf)
         {
             Assert.True(Component.FindObjectOfType<Paralax>().IsLocked, "the door hint holds the map still");
-            world.Travel(() => JourneyWorld.Tap(world.Exit(HomeSceneBuilder.Name)), HomeSceneBuilder.Name);
+            world.TakeExit(HomeSceneBuilder.Name);
             world.StepUntil(() => tutorial.TutorialBook.ActiveSelf, "the book hint shows");
             var book = Component.FindObjectOfType<OpenBook>();
             JourneyWorld.Tap(book);
@@ -227,7 +227,7 @@ public sealed class WholeJourneyTests : IDisposable
         }
         if (tutorial.TutorialButtonHome.ActiveSelf)
         {
-            world.Travel(() => JourneyWorld.Tap(world.Exit(HomeSceneBuilder.Name)), HomeSceneBuilder.Name);
+            world.TakeExit(HomeSceneBuilder.Name);
             world.StepUntil(() => tutorial.TutorialArmchair.ActiveSelf, "the armchair hint shows");
             var armchair = Component.FindObjectsOfType<ReplaceableObject>().Single(r => r.ID == "armchair");
             armchair.OnPointerDown(null);
@@ -247,7 +247,7 @@ public sealed class WholeJourneyTests : IDisposable
 
     void homeShowsUnlocked(List<string> ids)
     {
-        world.Travel(() => JourneyWorld.Tap(world.Exit(HomeSceneBuilder.Name)), HomeSceneBuilder.Name);
+        world.TakeExit(HomeSceneBuilder.Name);
         foreach (var item in Component.FindObjectsOfType<ReplaceableObject>())
             Assert.Equal(!ids.Contains(item.ID), item.LockedMark.ActiveSelf);
     }
