@@ -104,8 +104,7 @@ public sealed class GameJourneyWindowTests(ITestOutputHelper output)
         }
         finally
         {
-            var errors = player.Window.LogText.Split('\n').Count(line => line.Contains("[Error]", StringComparison.Ordinal));
-            output.WriteLine($"soak: {played.Count} levels played (last {played.LastOrDefault()}), {player.Moves} moves, {errors} error lines, {clock.Elapsed:mm\\:ss}");
+            output.WriteLine($"soak: {played.Count} levels played (last {played.LastOrDefault()}), {player.Moves} moves, {ErrorLines(player.Window).Count} error lines, {clock.Elapsed:mm\\:ss}");
         }
     }
 
@@ -123,11 +122,14 @@ public sealed class GameJourneyWindowTests(ITestOutputHelper output)
         Assert.Equal(left + reward, Player.Coins(player.WaitFor(l => l.Reachable("Settings") != null, "the map")));
     }
 
-    void NoErrorsIn(GameWindow window)
+    static void NoErrorsIn(GameWindow window)
     {
-        var errors = window.LogText.Split('\n').Where(line => line.Contains("[Error]", StringComparison.Ordinal)).ToList();
+        var errors = ErrorLines(window);
         Assert.True(errors.Count == 0, $"the log holds errors:\n{string.Join('\n', errors.Take(20))}");
     }
+
+    static List<string> ErrorLines(GameWindow window) =>
+        window.LogText.Split('\n').Where(line => line.Contains("[Error]", StringComparison.Ordinal)).ToList();
 
     /// <summary>
     /// What a restart must keep, as the map's HUD and level buttons (done, open or closed by their look) show it;
