@@ -41,12 +41,7 @@ public sealed class GameJourneyWindowTests(ITestOutputHelper output)
             foreach (var level in JourneyLevels)
             {
                 if (level == FailedLevel) ContinueAfterAFailure(player, level);
-                else
-                {
-                    player.PlayLevel(level);
-                    window.Shot(level.Replace(' ', '-') + "-won");
-                    player.BackToMap("Settings");
-                }
+                else WinAndReturn(player, level);
                 if (level == DoorLevel) player.FollowTheDoorHint();
             }
             sound = player.FlipSound();
@@ -91,9 +86,7 @@ public sealed class GameJourneyWindowTests(ITestOutputHelper output)
                 foreach (var level in MapScenes.LevelsOf(area, BoardBot.Library.Levels).Select(l => l.AssetName))
                 {
                     if (played.Count > 0 && MapArea.NumberOf(level) == area.FirstLevel) player.TapOnMap("To " + area.Name);
-                    player.PlayLevel(level);
-                    player.Window.Shot(level.Replace(' ', '-') + "-won");
-                    player.BackToMap("Settings");
+                    WinAndReturn(player, level);
                     played.Add(level);
                     if (level == DoorLevel) player.FollowTheDoorHint();
                     if (level != ReplacementLevel) continue;
@@ -116,10 +109,18 @@ public sealed class GameJourneyWindowTests(ITestOutputHelper output)
     {
         player.BuyCoinsInTheShop();
         var left = player.FailAndBuyAContinue(level);
-        var reward = Player.Number(player.PlayLevel(level, restartWhenFailed: true), "Coins");
+        var reward = Player.Number(WinAndReturn(player, level, restartWhenFailed: true), "Coins");
+        Assert.Equal(left + reward, Player.Coins(player.WaitFor(l => l.Reachable("Settings") != null, "the map")));
+    }
+
+    /// <summary>Plays the level until it is won, keeps a screenshot of the win and goes back to the map.</summary>
+    /// <returns>The screen of the level-complete window.</returns>
+    static ScreenLook WinAndReturn(Player player, string level, bool restartWhenFailed = false)
+    {
+        var won = player.PlayLevel(level, restartWhenFailed);
         player.Window.Shot(level.Replace(' ', '-') + "-won");
         player.BackToMap("Settings");
-        Assert.Equal(left + reward, Player.Coins(player.WaitFor(l => l.Reachable("Settings") != null, "the map")));
+        return won;
     }
 
     static void NoErrorsIn(GameWindow window)
