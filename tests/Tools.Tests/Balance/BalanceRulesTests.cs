@@ -9,8 +9,7 @@ namespace Tools.Tests;
 /// </summary>
 public class BalanceRulesTests
 {
-    const double Lowest = BalanceRules.Lowest, HardAtMost = BalanceRules.HardAtMost;
-    const double EasierAtLeast = BalanceRules.EasierAtLeast, GentleAtLeast = BalanceRules.GentleAtLeast;
+    const double Lowest = 30, HardAtMost = 55, EasierAtLeast = 65, GentleAtLeast = 80;
     const double ReliefAfterHard = 10, GentleStep = 20;
     const int MostLevelsBetweenHard = 8;
 
