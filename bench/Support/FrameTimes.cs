@@ -56,7 +56,7 @@ public sealed class FrameTimes
         if (ticks.Count == 0) return "none";
         var sorted = ticks.Order().ToArray();
         return $"{sorted.Length} frames: mean {micro(sorted.Average()):F0} µs, median {micro(sorted[sorted.Length / 2]):F0} µs, "
-            + $"p99 {micro(sorted[(int)(sorted.Length * 0.99)]):F0} µs, max {micro(sorted[^1]):F0} µs; "
+            + $"p99 {micro(Percentile.P99(sorted)):F0} µs, max {micro(sorted[^1]):F0} µs; "
             + $"allocated {bytes.Average():F0} B per frame on average, {bytes.Max()} B at most, {bytes.Count(b => b > 0)} frames allocating; "
             + SlowFrames(4000) + "; " + OnCpu(4000);
     }
@@ -66,7 +66,7 @@ public sealed class FrameTimes
     {
         var sorted = cpu.Select(ns => ns / 1000.0).Order().ToArray();
         var slow = Enumerable.Range(0, cpu.Count).Where(i => cpu[i] / 1000.0 > budgetMicroseconds).ToList();
-        return $"on the thread's CPU clock: p99 {sorted[(int)(sorted.Length * 0.99)]:F0} µs, max {sorted[^1]:F0} µs, {slow.Count} frames over {budgetMicroseconds / 1000:F0} ms {Causes(slow)}";
+        return $"on the thread's CPU clock: p99 {Percentile.P99(sorted):F0} µs, max {sorted[^1]:F0} µs, {slow.Count} frames over {budgetMicroseconds / 1000:F0} ms {Causes(slow)}";
     }
 
     /// <summary>How many of the given frames had a collection, compiled code on this thread, or were marked.</summary>
@@ -86,7 +86,7 @@ public sealed class FrameTimes
         var steady = Enumerable.Range(0, ticks.Count).Where(i => !marked[i]).ToList();
         if (steady.Count == 0) return "none";
         var sorted = steady.Select(i => ticks[i]).Order().ToArray();
-        return $"{sorted.Length}, p99 {micro(sorted[(int)(sorted.Length * 0.99)]):F0} µs, max {micro(sorted[^1]):F0} µs, {steady.Average(i => bytes[i]):F0} B on average, {steady.Count(i => bytes[i] > 0)} allocating";
+        return $"{sorted.Length}, p99 {micro(Percentile.P99(sorted)):F0} µs, max {micro(sorted[^1]):F0} µs, {steady.Average(i => bytes[i]):F0} B on average, {steady.Count(i => bytes[i] > 0)} allocating";
     }
 
     static double micro(double t) => t * 1e6 / Stopwatch.Frequency;

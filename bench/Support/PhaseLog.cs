@@ -26,9 +26,5 @@ public sealed class PhaseLog
 
     static double Mean(IEnumerable<double> values) => values.Average();
 
-    static double P99(IEnumerable<double> values)
-    {
-        var sorted = values.Order().ToArray();
-        return sorted[(int)(sorted.Length * 0.99)];
-    }
+    static double P99(IEnumerable<double> values) => Percentile.P99(values.Order().ToArray());
 }
