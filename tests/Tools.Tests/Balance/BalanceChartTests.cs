@@ -33,9 +33,8 @@ public class BalanceChartTests
         var texts = picture.Where(c => c.Kind == DrawKind.Text).ToList();
         Assert.Contains(texts, t => t.Text == "tutorial 01–02");
         Assert.Contains(texts, t => t.Text == "forest 03–03");
-        var zero = texts.Single(t => t.Text == "0 %").Center.Y;
-        var bars = picture.Where(c => c.Kind == DrawKind.Rectangle && c.Rotation == 0 && Math.Abs(c.Center.Y + c.Size.Y / 2 - zero) < 0.01f)
-            .OrderBy(c => c.Center.X).ToList();
+        var zero = ZeroLine(picture);
+        var bars = BarsOn(picture, zero);
         Assert.Equal(3, bars.Count);
         var full = bars[0].Size.Y / 0.9f;
         Assert.Equal([0.9f, 0.4f, 0.7f], bars.Select(b => MathF.Round(b.Size.Y / full, 3)));
@@ -57,10 +56,16 @@ public class BalanceChartTests
         Assert.Equal([false, true], areas[0].Bars.Select(b => b.Highlighted));
         var framed = picture.Where(c => c.Kind == DrawKind.Line && c.LineWidth == 3).ToList();
         Assert.Equal(4, framed.Count);
-        var zero = picture.Single(t => t.Kind == DrawKind.Text && t.Text == "0 %").Center.Y;
-        var bar = picture.Where(c => c.Kind == DrawKind.Rectangle && c.Rotation == 0 && Math.Abs(c.Center.Y + c.Size.Y / 2 - zero) < 0.01f)
-            .OrderBy(c => c.Center.X).Last();
+        var bar = BarsOn(picture, ZeroLine(picture)).Last();
         Assert.All(framed, l => Assert.InRange((l.Start.X + l.End.X) / 2, bar.Center.X - bar.Size.X, bar.Center.X + bar.Size.X));
         Assert.Single(picture, c => c.Kind == DrawKind.Rectangle && c.Rotation == 45 && c.Center.X == bar.Center.X);
     }
+
+    /// <summary>The height of the chart's "0 %" label, where every bar stands.</summary>
+    static float ZeroLine(DrawList picture) => picture.Single(c => c.Kind == DrawKind.Text && c.Text == "0 %").Center.Y;
+
+    /// <summary>The upright rectangles standing on the zero line, left to right.</summary>
+    static List<DrawCommand> BarsOn(DrawList picture, float zero) =>
+        picture.Where(c => c.Kind == DrawKind.Rectangle && c.Rotation == 0 && Math.Abs(c.Center.Y + c.Size.Y / 2 - zero) < 0.01f)
+            .OrderBy(c => c.Center.X).ToList();
 }
