@@ -37,7 +37,7 @@ public sealed class TutorialBubbleLayoutTests : TutorialSceneTest
         world.Step(2);
         view.Play();
         world.StepSeconds(1f);
-        var hint = (SceneObject)typeof(TutorialController).GetField(hintName).GetValue(tutorial);
+        var hint = hintNamed(hintName);
         hint.SetActive(true);
         world.Step(2);
 

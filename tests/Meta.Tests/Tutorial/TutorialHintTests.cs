@@ -197,8 +197,6 @@ public sealed class TutorialHintTests : TutorialSceneTest
 
     static void runSlot(string slot) => ((Action)typeof(TutorialViewModel).GetField(slot).GetValue(TutorialViewModel.Instance))();
 
-    SceneObject hintNamed(string hint) => (SceneObject)typeof(TutorialController).GetField(hint).GetValue(tutorial);
-
     /// <summary>Steps frame by frame and tells whether any cell of the board lit up meanwhile.</summary>
     bool boardHintWithin(float seconds)
     {

@@ -23,6 +23,9 @@ public abstract class TutorialSceneTest : IDisposable
         tutorial = controller;
     }
 
+    /// <summary>The tutorial's hint object held in the controller's field of that name.</summary>
+    protected SceneObject hintNamed(string hint) => (SceneObject)typeof(TutorialController).GetField(hint).GetValue(tutorial);
+
     public void Dispose()
     {
         TutorialViewModel.Reset();
