@@ -3,6 +3,7 @@ using Model;
 
 namespace Window.Tests;
 
+[Collection(LogSensitive.Name)]
 public class DemoBoardsTests
 {
     public static TheoryData<string> Demos()
