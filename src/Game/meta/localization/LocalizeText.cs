@@ -8,13 +8,16 @@ public sealed class LocalizeText : Component
 
     public string Token { get; set; }
 
-    public override void Start() => Update();
+    public override void Start()
+    {
+        text = GetComponent<TextLabel>();
+        worldText = GetComponent<WorldLabel>();
+        Update();
+    }
 
     /// <summary>Every frame, so that a token changed at run time shows in the next frame.</summary>
     public override void Update()
     {
-        text ??= GetComponent<TextLabel>();
-        worldText ??= GetComponent<WorldLabel>();
         if (string.IsNullOrEmpty(Token)) return;
         var shown = LocalizationRepository.Instance.Get(Token);
         if (text != null) text.Text = shown;
