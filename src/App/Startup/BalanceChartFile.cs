@@ -8,7 +8,7 @@ public static class BalanceChartFile
 {
     public static bool Write(string path, LevelTestReport report)
     {
-        var sections = MapScenes.Areas.Select(a => new ChartSection(a.Name, MapScenes.LevelsOf(a, report.Library.Levels)));
+        var sections = ChartSection.InMapOrder(report.Library.Levels);
         var picture = BalanceChart.Draw(BalanceChart.Bars(sections, report.Results),
             $"Bot win rate per level in map order: {report.Runs} runs each, seed {report.Seed}");
         try

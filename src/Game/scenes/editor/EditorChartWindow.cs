@@ -29,7 +29,7 @@ public static class EditorChartWindow
         var draft = controller.Editing.Draft;
         var rates = RecordedBalance.WinRates();
         var levels = LevelLibrary.FromTexts(Directory.GetFiles(EditorSession.Folder, "*.json").Select(f => (f, File.ReadAllText(f)))).Levels;
-        var sections = MapScenes.Areas.Select(a => new ChartSection(a.Name, MapScenes.LevelsOf(a, levels))).ToList();
+        var sections = ChartSection.InMapOrder(levels).ToList();
         var tested = EditorSession.Test?.Result;
         if (tested != null) rates[draft.AssetName] = tested.WinRate;
         if (controller.Problem == null && sections.All(s => s.Levels.All(l => l.AssetName != draft.AssetName)))
