@@ -60,7 +60,9 @@ public static class PicturePng
         canvas.DrawText(command.Text, x, baseline, SKTextAlign.Left, font, paint);
     }
 
-    static SKColor toSkia(Color c) => new(channel(c.R), channel(c.G), channel(c.B), channel(c.A));
-
-    static byte channel(float v) => (byte)Math.Clamp(MathF.Round(v * 255), 0, 255);
+    static SKColor toSkia(Color c)
+    {
+        var bytes = c.ToRaylib();
+        return new SKColor(bytes.R, bytes.G, bytes.B, bytes.A);
+    }
 }
