@@ -15,16 +15,16 @@ public static class PicturePng
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.White);
-            foreach (var command in picture) draw(canvas, typeface, command);
+            foreach (var command in picture) Draw(canvas, typeface, command);
         }
         using var image = SKImage.FromBitmap(bitmap);
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(pngPath, data.ToArray());
     }
 
-    static void draw(SKCanvas canvas, SKTypeface typeface, DrawCommand command)
+    static void Draw(SKCanvas canvas, SKTypeface typeface, DrawCommand command)
     {
-        using var paint = new SKPaint { Color = toSkia(command.Color), IsAntialias = true };
+        using var paint = new SKPaint { Color = ToSkia(command.Color), IsAntialias = true };
         switch (command.Kind)
         {
             case DrawKind.Rectangle:
@@ -41,14 +41,14 @@ public static class PicturePng
                 canvas.DrawLine(command.Start.X, command.Start.Y, command.End.X, command.End.Y, paint);
                 break;
             case DrawKind.Text:
-                drawText(canvas, typeface, command, paint);
+                DrawText(canvas, typeface, command, paint);
                 break;
             default:
                 throw new InvalidOperationException($"a picture for a file holds rectangles, lines and text, not {command.Kind}");
         }
     }
 
-    static void drawText(SKCanvas canvas, SKTypeface typeface, DrawCommand command, SKPaint paint)
+    static void DrawText(SKCanvas canvas, SKTypeface typeface, DrawCommand command, SKPaint paint)
     {
         using var font = new SKFont(typeface, command.FontSize);
         var width = font.MeasureText(command.Text);
@@ -60,7 +60,7 @@ public static class PicturePng
         canvas.DrawText(command.Text, x, baseline, SKTextAlign.Left, font, paint);
     }
 
-    static SKColor toSkia(Color c)
+    static SKColor ToSkia(Color c)
     {
         var bytes = c.ToRaylib();
         return new SKColor(bytes.R, bytes.G, bytes.B, bytes.A);
