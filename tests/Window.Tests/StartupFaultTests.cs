@@ -53,11 +53,7 @@ public sealed class StartupFaultTests
     [InlineData(":987", "the X display :987 named by DISPLAY does not answer; set DISPLAY to a running X display")]
     public void A_window_start_without_a_display_is_refused_in_one_line_instead_of_crashing(string display, string expected)
     {
-        var settings = Settings(AppLocation.ContentFolder, Path.Combine(scratch, "data"));
-        settings["DISPLAY"] = display;
-        settings["WAYLAND_DISPLAY"] = "";
-
-        var run = AppRun.Start(window: false, settings, "--frames", "30");
+        var run = StartOn(display);
 
         AssertRefused(run, "Meadow Match cannot start: " + expected);
     }
@@ -69,14 +65,19 @@ public sealed class StartupFaultTests
     public void A_display_that_takes_the_connection_but_serves_no_window_is_refused_in_one_line_instead_of_crashing(string server, string expected)
     {
         using var display = new FakeXServer(server);
-        var settings = Settings(AppLocation.ContentFolder, Path.Combine(scratch, "data"));
-        settings["DISPLAY"] = display.Display;
-        settings["WAYLAND_DISPLAY"] = "";
-
-        var run = AppRun.Start(window: false, settings, "--frames", "30");
+        var run = StartOn(display.Display);
 
         // The X library prints the server's refusal itself.
         AssertRefused(run, "Meadow Match cannot start: " + expected.Replace("{display}", display.Display), FakeXServer.Refusal);
+    }
+
+    /// <summary>The game started for a window on <paramref name="display"/> alone (no Wayland to fall back on).</summary>
+    AppRun StartOn(string display)
+    {
+        var settings = Settings(AppLocation.ContentFolder, Path.Combine(scratch, "data"));
+        settings["DISPLAY"] = display;
+        settings["WAYLAND_DISPLAY"] = "";
+        return AppRun.Start(window: false, settings, "--frames", "30");
     }
 
     static void AssertRefused(AppRun run, string line, string printedByLibrary = null)
