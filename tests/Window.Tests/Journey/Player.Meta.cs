@@ -79,8 +79,7 @@ public sealed partial class Player
     /// </summary>
     public string RestyleDecoration(string decoration)
     {
-        TapOnMap("Home door");
-        var home = WaitFor(l => l.Reachable("Back to the map") != null && l.Reachable(decoration) != null, $"the home with its {decoration}");
+        var home = EnterHome(decoration);
         var before = home.Reachable(decoration).Picture;
         window.Hold(home.Reachable(decoration), LongPress);
         var panel = WaitFor(l => Options(l).Count == 3, $"the panel of the {decoration}'s looks");
@@ -97,10 +96,16 @@ public sealed partial class Player
     /// <summary>From the map: the look the decoration shows in the home, and back to the map.</summary>
     public string DecorationLook(string decoration)
     {
-        TapOnMap("Home door");
-        var home = WaitFor(l => l.Reachable("Back to the map") != null && l.Reachable(decoration) != null, $"the home with its {decoration}");
+        var home = EnterHome(decoration);
         Tap("Back to the map");
         return home.Reachable(decoration).Picture;
+    }
+
+    /// <summary>From the map: through the door into the home, once the way back and the decoration are in reach.</summary>
+    ScreenLook EnterHome(string decoration)
+    {
+        TapOnMap("Home door");
+        return WaitFor(l => l.Reachable("Back to the map") != null && l.Reachable(decoration) != null, $"the home with its {decoration}");
     }
 
     static List<ScreenLook.Target> Options(ScreenLook look) =>
