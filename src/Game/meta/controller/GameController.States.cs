@@ -59,9 +59,7 @@ public sealed partial class GameController
             DialogView?.SceneObject.SetActive(false);
             hideMap();
             showLevelScreen(true);
-            BoardBuilder.Fit(LevelView.FieldView, level.Field.Width, level.Field.Height, BoardCentre, BoardSpan);
-            LevelView.SetDataContext(new LevelViewModel(level, ElementsConfig, Game));
-            LevelHeap.Settle();
+            BoardBuilder.Show(LevelView, new LevelViewModel(level, ElementsConfig, Game), BoardCentre, BoardSpan);
             setActive(HideOnLevel, false);
             MusicBed.Play(Ost, MusicBed.Level);
             return true;

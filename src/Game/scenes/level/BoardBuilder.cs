@@ -25,6 +25,17 @@ public static class BoardBuilder
     }
 
     /// <summary>
+    /// Puts the level on the level screen, its board fitted as <see cref="Fit"/> does, and settles the heap the
+    /// build has just filled (<see cref="LevelHeap"/>).
+    /// </summary>
+    public static void Show(LevelView view, LevelViewModel level, Vector2 center, float maxWorldSize)
+    {
+        Fit(view.FieldView, level.Width, level.Height, center, maxWorldSize);
+        view.SetDataContext(level);
+        LevelHeap.Settle();
+    }
+
+    /// <summary>
     /// Scales and places the board so that a level of this size, its frame included, fills the width
     /// available around <paramref name="center"/>, the middle of its cells landing on that point.
     /// </summary>

@@ -44,9 +44,7 @@ public sealed class LevelSceneController : View<Game>
         if (state is Level level)
         {
             LevelView.SceneObject.SetActive(true);
-            BoardBuilder.Fit(LevelView.FieldView, level.Field.Width, level.Field.Height, BoardCentre, BoardSpan);
-            LevelView.SetDataContext(new LevelViewModel(level, ElementsConfig, DataContext));
-            LevelHeap.Settle();
+            BoardBuilder.Show(LevelView, new LevelViewModel(level, ElementsConfig, DataContext), BoardCentre, BoardSpan);
         }
         else if (state is Dialog or ItemUnlocked) DataContext.NextState();
         else Leave();
