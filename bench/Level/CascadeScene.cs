@@ -78,10 +78,8 @@ public sealed class CascadeScene
         level = BenchBoards.Start(BenchBoards.Endless(BenchBoards.Random()), seed: 9);
         picker = new MovePicker(level);
         var game = new Game(GameSession.NoTurnsOffers);
-        BoardBuilder.Fit(layout.Field, level.Field.Width, level.Field.Height, BoardCentre, BoardSpan);
         viewModel = new LevelViewModel(level, GameSession.ElementsConfig(), game);
-        layout.View.SetDataContext(viewModel);
-        LevelHeap.Settle();
+        BoardBuilder.Show(layout.View, viewModel, BoardCentre, BoardSpan);
         step();
         step();
         layout.View.Play();
