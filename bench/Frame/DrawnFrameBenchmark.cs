@@ -44,7 +44,7 @@ public class DrawnFrameBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        Console.WriteLine($"// busy scene: frame times {times.Summary()}; {batches.Summary()}; {phases.Summary()}");
+        Console.WriteLine($"// busy scene ({CodeKind.Of(typeof(FrameScene), typeof(RaylibHost), typeof(EngineRuntime))}): frame times {times.Summary()}; {batches.Summary()}; {phases.Summary()}");
         host.Dispose();
     }
 }

@@ -6,9 +6,10 @@ namespace Bench;
 
 /// <summary>
 /// One frame of a 9 × 9 level during a cascade in the real window, drawn and presented, without a frame-rate cap.
-/// Needs a display: run it under xvfb-run on a machine without one.
+/// Needs a display: run it under xvfb-run on a machine without one. Measures a player's frames after the first
+/// moves: the warm-up plays them first, and enough frames follow that the 99th percentile is not a handful of them.
 /// </summary>
-[ShortRunJob]
+[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 24)]
 public class CascadeDrawnFrameBenchmark
 {
     EngineRuntime runtime;
@@ -18,6 +19,9 @@ public class CascadeDrawnFrameBenchmark
     BatchLog batches;
     PhaseLog phases;
     LogTally log;
+
+    /// <summary>Moves played before measuring: each kind of cascade has then compiled what it needs, as in a player's game after its first moves.</summary>
+    const int WarmUpMoves = 5;
 
     [GlobalSetup]
     public void Setup()
@@ -30,6 +34,7 @@ public class CascadeDrawnFrameBenchmark
         runtime.TargetFrameRate = 0;
         scene = CascadeScene.Load(host.RunFrame);
         while (!host.Art.IsDone) host.RunFrame();
+        scene.WarmUp(host.RunFrame, WarmUpMoves);
         times = new FrameTimes();
         batches = new BatchLog();
         phases = new PhaseLog();
@@ -49,7 +54,7 @@ public class CascadeDrawnFrameBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        Console.WriteLine($"// {CascadeScene.Census()}; {scene.Frames:N0} frames, {scene.Moves:N0} moves, {100.0 * scene.FramesWithEffects / Math.Max(1, scene.Frames):F1}% of frames with effects playing; frame times {times.Summary()}; {batches.Summary()}; {phases.Summary()}; {log.Summary()}");
+        Console.WriteLine($"// {CodeKind.Of(typeof(CascadeScene), typeof(Model.Game), typeof(RaylibHost), typeof(EngineRuntime))}; {CascadeScene.Census()}; after {WarmUpMoves} warm-up moves, {scene.Frames:N0} frames, {scene.Moves:N0} moves, {100.0 * scene.FramesWithEffects / Math.Max(1, scene.Frames):F1}% of frames with effects playing; frame times {times.Summary()}; {batches.Summary()}; {phases.Summary()}; {log.Summary()}");
         log.Dispose();
         host.Dispose();
     }

@@ -57,6 +57,21 @@ public sealed class CascadeScene
         Moves++;
     }
 
+    /// <summary>
+    /// Plays moves until <paramref name="moves"/> have been started and the last one's effects have ended, so the
+    /// first use of each kind of cascade (the code it compiles, the pools it fills) happens before measuring; the counts start over.
+    /// </summary>
+    public void WarmUp(Action step, int moves)
+    {
+        var target = Moves + moves;
+        while (Moves < target || layout.Effects.IsEffectsLive)
+        {
+            if (Moves < target) BeforeFrame();
+            step();
+        }
+        Moves = Frames = FramesWithEffects = 0;
+    }
+
     /// <summary>Components in the loaded scene, and how many of them are particle effects (each one updates every frame).</summary>
     public static string Census() =>
         $"{Component.FindObjectsOfType<Component>().Count} components, {Component.FindObjectsOfType<ParticleEffect>().Count} particle effects";
