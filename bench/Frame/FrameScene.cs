@@ -84,7 +84,7 @@ public static class FrameScene
     /// <summary>The art to draw with; the first pieces found, or a name that only exists in the catalogue when there is no art.</summary>
     static IReadOnlyList<string> ArtNames()
     {
-        var names = ArtLoader.ListArt(ContentFolder.Combine("art")).Where(n => n.StartsWith("pieces/", StringComparison.Ordinal)).ToList();
+        var names = ArtCatalog.ListArt(ContentFolder.Combine("art")).Where(n => n.StartsWith("pieces/", StringComparison.Ordinal)).ToList();
         if (names.Count > 0) return names;
         ArtCatalog.Register("bench/square", new Vector2(64f, 64f));
         return ["bench/square"];

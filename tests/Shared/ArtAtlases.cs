@@ -8,12 +8,7 @@ static class ArtAtlases
     /// <summary>The names of the content art.</summary>
     internal static IEnumerable<string> Names => ContentArt();
 
-    static IEnumerable<string> ContentArt()
-    {
-        var root = ContentFolder.Combine("art");
-        return Directory.EnumerateFiles(root, "*.svg", SearchOption.AllDirectories)
-            .Select(f => Path.ChangeExtension(Path.GetRelativePath(root, f), null).Replace('\\', '/'));
-    }
+    static IEnumerable<string> ContentArt() => ArtCatalog.ListArt(ContentFolder.Combine("art"));
 
     /// <summary>The batches of the runtime's current draw list.</summary>
     internal static int Batches(EngineRuntime runtime) => DrawListBatches.Count(runtime.BuildDrawList(), Layout).Batches;

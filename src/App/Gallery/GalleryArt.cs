@@ -7,7 +7,7 @@ namespace App;
 /// <summary>Places pictures of the art set as world sprites at screen positions; art that is not in the set is left out.</summary>
 public sealed class GalleryArt
 {
-    readonly HashSet<string> available = ArtLoader.ListArt(ContentFolder.Combine("art")).ToHashSet(StringComparer.Ordinal);
+    readonly HashSet<string> available = ArtCatalog.ListArt(ContentFolder.Combine("art")).ToHashSet(StringComparer.Ordinal);
     readonly Camera camera;
     readonly SceneObject parent;
 

@@ -10,6 +10,9 @@ namespace Engine.RaylibBackend;
 public sealed class ArtLoader
 {
     const int MaxWorkers = 3;
+
+    /// <summary>Pixels finished but not yet taken for upload, at most (one picture always goes): decoding runs far ahead of the uploads otherwise.</summary>
+    const long MaxWaitingBytes = 8L << 20;
     readonly ConcurrentQueue<RasterImage> finished = new();
     readonly RasterCache cache;
     readonly string root;
@@ -19,6 +22,8 @@ public sealed class ArtLoader
     readonly ManualResetEventSlim restReleased = new(initialState: true);
     TimeSpan holdLimit;
     volatile AtlasLayout layout;
+    readonly object waitingLock = new();
+    long waitingBytes;
     int failed;
     int taken;
     int firstDone;
@@ -33,7 +38,7 @@ public sealed class ArtLoader
         this.cache = cache;
         this.root = root;
         this.scale = scale;
-        var all = ListArt(root);
+        var all = ArtCatalog.ListArt(root);
         var early = (firstNames ?? []).Where(all.Contains).Distinct().ToList();
         first = early.ToHashSet(StringComparer.Ordinal);
         Names = early.Concat(all.Except(early)).ToList();
@@ -75,6 +80,7 @@ public sealed class ArtLoader
     public RasterImage TakeFinished()
     {
         if (!finished.TryDequeue(out var image)) return null;
+        LeaveWaiting(image);
         taken++;
         if (first.Contains(image.Name)) Interlocked.Increment(ref firstDone);
         return image;
@@ -92,44 +98,69 @@ public sealed class ArtLoader
         Parallel.ForEach(queue, options, RasterizeOne);
     }
 
-    System.Numerics.Vector2 DeclaredSize(string name) => ArtCatalog.ReadSvgSize(Path.Combine(root, name + ".svg"), out _) ?? ArtCatalog.UnknownSize;
+    System.Numerics.Vector2 DeclaredSize(string name) => ArtCatalog.ReadSvgSize(ArtCatalog.SvgPath(root, name), out _) ?? ArtCatalog.UnknownSize;
 
     void RasterizeOne(string name)
     {
-        var path = Path.Combine(root, name + ".svg");
+        var path = ArtCatalog.SvgPath(root, name);
         if (!first.Contains(name) && !restReleased.Wait(holdLimit)) ReleaseRest();
+        var waiting = 0L;
         try
         {
             layout.TryGetRegion(name, out var region);
             var padding = layout.Pages[region.Page].Mipmapped ? AtlasLayout.MipPadding : AtlasLayout.Padding;
             var file = cache?.FileFor(path, region.Width, region.Height);
-            var cached = file == null ? null : cache.TryRead(name, file, padding);
-            if (cached != null && (cached.Width, cached.Height) == (region.Width, region.Height))
+            waiting = BytesOf(region.Width + 2 * padding, region.Height + 2 * padding);
+            EnterWaiting(waiting);
+            if (Cached(name, file, region, padding) is { } cached)
             {
                 finished.Enqueue(cached);
                 return;
             }
-            cached?.Dispose();
             using var image = SvgRasterizer.Rasterize(name, path, region.Width, region.Height, padding);
             // The picture goes to the screen first; encoding it for the cache can follow.
             finished.Enqueue(image.Share());
+            waiting = 0;
             if (file != null) RasterCache.Store(image, file);
         }
         catch (Exception e)
         {
+            if (waiting > 0) LeaveWaiting(waiting);
             Log.Error($"Art '{name}' ({path}) could not be rasterised: {e.Message}");
             if (first.Contains(name)) Interlocked.Increment(ref firstDone);
             Interlocked.Increment(ref failed);
         }
     }
 
-    /// <summary>Names of the SVG files under <paramref name="root"/>, sorted; none when the folder is missing.</summary>
-    public static IReadOnlyList<string> ListArt(string root)
+    /// <summary>The picture from the cache when it holds it at the region's size; null otherwise.</summary>
+    RasterImage Cached(string name, string file, AtlasRegion region, int padding)
     {
-        if (!Directory.Exists(root)) return [];
-        return Directory.EnumerateFiles(root, "*.svg", SearchOption.AllDirectories)
-            .Select(f => Path.ChangeExtension(Path.GetRelativePath(root, f), null).Replace('\\', '/'))
-            .Order(StringComparer.Ordinal)
-            .ToList();
+        var cached = file == null ? null : cache.TryRead(name, file, padding);
+        if (cached == null || (cached.Width, cached.Height) == (region.Width, region.Height)) return cached;
+        cached.Dispose();
+        return null;
+    }
+
+    static long BytesOf(int width, int height) => 4L * width * height;
+
+    /// <summary>Waits until the picture's pixels fit beside those already waiting for upload.</summary>
+    void EnterWaiting(long bytes)
+    {
+        lock (waitingLock)
+        {
+            while (waitingBytes > 0 && waitingBytes + bytes > MaxWaitingBytes) Monitor.Wait(waitingLock);
+            waitingBytes += bytes;
+        }
+    }
+
+    void LeaveWaiting(RasterImage image) => LeaveWaiting(BytesOf(image.Bitmap.Width, image.Bitmap.Height));
+
+    void LeaveWaiting(long bytes)
+    {
+        lock (waitingLock)
+        {
+            waitingBytes -= bytes;
+            Monitor.PulseAll(waitingLock);
+        }
     }
 }

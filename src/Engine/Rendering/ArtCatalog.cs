@@ -5,11 +5,15 @@ using System.Xml;
 
 namespace Engine;
 
-/// <summary>Pixel sizes of the art under content/art, read from each SVG's width/height or viewBox and cached.</summary>
+/// <summary>
+/// The art under content/art: its names, and pixel sizes read from each SVG's width/height or viewBox and cached.
+/// A miniature has the size of the picture it copies, so it is laid out as that picture would be.
+/// </summary>
 public static class ArtCatalog
 {
     public static readonly Vector2 UnknownSize = new(128f, 128f);
     static readonly ConcurrentDictionary<string, Vector2> sizes = new(StringComparer.Ordinal);
+    static Tuple<string, Miniatures> miniatures = Tuple.Create("", Miniatures.None);
 
     /// <summary>The size in pixels of art <paramref name="name"/> ("pieces/bell"); unknown art warns once and is 128 x 128.</summary>
     public static Vector2 GetSize(string name) => sizes.GetOrAdd(name ?? "", Read);
@@ -27,17 +31,41 @@ public static class ArtCatalog
 
     static Vector2? TryRead(string name, out string problem)
     {
-        string path;
+        string root;
         try
         {
-            path = ContentFolder.Combine("art", name + ".svg");
+            root = ContentFolder.Combine("art");
         }
         catch (DirectoryNotFoundException e)
         {
             problem = e.Message;
             return null;
         }
-        return ReadSvgSize(path, out problem);
+        return ReadSvgSize(SvgPath(root, name), out problem);
+    }
+
+    /// <summary>The SVG file that draws art <paramref name="name"/> under <paramref name="root"/>: a miniature's is the copied picture's.</summary>
+    public static string SvgPath(string root, string name) => Path.Combine(root, MiniaturesOf(root).SourceOf(name) + ".svg");
+
+    /// <summary>Names of the art under <paramref name="root"/>, sorted: its SVG files and the miniatures of those; none when the folder is missing.</summary>
+    public static IReadOnlyList<string> ListArt(string root)
+    {
+        if (!Directory.Exists(root)) return [];
+        var files = Directory.EnumerateFiles(root, "*.svg", SearchOption.AllDirectories)
+            .Select(f => Path.ChangeExtension(Path.GetRelativePath(root, f), null).Replace('\\', '/'))
+            .ToHashSet(StringComparer.Ordinal);
+        var table = MiniaturesOf(root);
+        return files.Concat(table.Names.Where(n => !files.Contains(n) && files.Contains(table.SourceOf(n)))).Order(StringComparer.Ordinal).ToList();
+    }
+
+    static Miniatures MiniaturesOf(string root)
+    {
+        // Read once per art folder; a reference swap, so the loader's workers and the main thread may ask at once.
+        var known = miniatures;
+        if (known.Item1 == root) return known.Item2;
+        var table = Miniatures.Load(Path.Combine(root, Miniatures.FileName));
+        miniatures = Tuple.Create(root, table);
+        return table;
     }
 
     /// <summary>The width/height (or viewBox size) of an SVG file's root element, or null with the reason.</summary>

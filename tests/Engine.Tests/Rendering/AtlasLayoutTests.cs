@@ -35,7 +35,7 @@ public class AtlasLayoutTests
         for (var i = 0; i < all.Count; i++)
             for (var j = i + 1; j < all.Count; j++)
                 Assert.False(all[i].Page == all[j].Page && all[i].Left < all[j].Right && all[j].Left < all[i].Right && all[i].Top < all[j].Bottom && all[j].Top < all[i].Bottom, $"cells {i} and {j} overlap");
-        Assert.Equal(["board", "pieces", "ui", "map", "home"], layout.Pages.Select(p => p.Group).Distinct());
+        Assert.Equal(["board", "pieces", "ui", "map/map_01", "home"], layout.Pages.Select(p => p.Group).Distinct());
         Assert.Equal(Pictures.Length, Enumerable.Range(0, layout.Pages.Count).Sum(layout.PictureCount));
         Assert.False(layout.TryGetRegion("ui/none", out _));
     }
@@ -55,9 +55,9 @@ public class AtlasLayoutTests
     [Fact]
     public void A_group_too_large_for_one_page_continues_on_another()
     {
-        var maps = Enumerable.Range(1, 5).Select(i => ($"backgrounds/map_{i:00}", 2000, 3900)).ToList();
+        var posters = Enumerable.Range(1, 5).Select(i => ($"ui/poster_{i:00}", 2000, 3900)).ToList();
 
-        var layout = AtlasLayout.Pack(maps);
+        var layout = AtlasLayout.Pack(posters);
 
         Assert.All(layout.Pages, p => Assert.True(p.Width <= AtlasLayout.MaxPageSide && p.Height <= AtlasLayout.MaxPageSide));
         // Two fit side by side on a page, none above another.

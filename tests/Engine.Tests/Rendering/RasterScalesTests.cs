@@ -60,8 +60,9 @@ public class RasterScalesTests
     {
         var root = ContentFolder.Combine("art");
         var table = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(root, RasterScales.FileName)));
+        var art = ArtCatalog.ListArt(root);
 
         Assert.All(table.RootElement.EnumerateObject(), entry =>
-            Assert.True(File.Exists(Path.Combine(root, entry.Name + ".svg")) || Directory.Exists(Path.Combine(root, entry.Name)), entry.Name));
+            Assert.Contains(art, name => name == entry.Name || name.StartsWith(entry.Name + "/", StringComparison.Ordinal)));
     }
 }

@@ -102,8 +102,9 @@ public sealed class AtlasLayout
     /// <summary>
     /// Page widths tried, as shares of the root of the group's area: the one whose single page comes out smallest
     /// is kept, since one tall picture (a background) leaves room beside it that suits some widths better than others.
+    /// A share of 0 is a page just as wide as the widest picture, which suits a group of one tall picture.
     /// </summary>
-    static readonly double[] WidthShares = [0.8, 0.9, 1.0, 1.07, 1.15, 1.25, 1.35, 1.5];
+    static readonly double[] WidthShares = [0, 0.8, 0.9, 1.0, 1.07, 1.15, 1.25, 1.35, 1.5];
 
     /// <summary>
     /// The page width for the group: at least as wide as its widest picture, the tried width that packs it into the

@@ -46,7 +46,8 @@ public static class BookBuilder
         return open;
     }
 
-    static string pageArt(string area) => MapScenes.Areas.Single(a => a.Name == area).Background;
+    /// <summary>The area's miniature: the book shows it far smaller than its map does.</summary>
+    static string pageArt(string area) => "book/" + area;
 
     /// <summary>One open page of the book: a map area in miniature.</summary>
     static void page(SceneObject book, string art, float x)
