@@ -111,6 +111,33 @@ public class RasterTests : IDisposable
         while (!loader.IsDone && DateTime.UtcNow < deadline) loader.TakeFinished()?.Dispose();
     }
 
+    // The book shows a map area far smaller than the map does: its miniature is a picture of its own, drawn from the area's SVG.
+    [Fact]
+    public void A_miniature_is_rasterised_from_the_picture_it_copies_at_its_own_listed_size()
+    {
+        Write("backgrounds/map_09", Disc);
+        File.WriteAllText(Path.Combine(folder, "art", Miniatures.FileName), """{ "book/map_09": "backgrounds/map_09", "book/none": "backgrounds/none", "book/again": "book/map_09", "book/odd": 7 }""");
+        File.WriteAllText(Path.Combine(folder, "art", RasterScales.FileName), """{ "book": 0.5 }""");
+        var errors = new List<string>();
+        using var capture = Log.Capture((level, message) => { if (level == LogLevel.Error) lock (errors) errors.Add(message); });
+        var loader = new ArtLoader(null, Path.Combine(folder, "art"), 2f);
+
+        loader.Start();
+        var images = new Dictionary<string, (int, int, uint, uint)>();
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!loader.IsDone && DateTime.UtcNow < deadline)
+        {
+            using var image = loader.TakeFinished();
+            if (image == null) Thread.Sleep(5);
+            else images[image.Name] = (image.Width, image.Height, image.Pixel(image.Width / 4, image.Height / 2), image.Pixel(image.Width * 3 / 4, image.Height / 2));
+        }
+
+        Assert.Equal(["backgrounds/map_09", "book/map_09"], loader.Names);
+        Assert.Equal((40, 20, 0xFF0000FFu, 0x0000FFFFu), images["book/map_09"]);
+        Assert.Equal((256, 128), (images["backgrounds/map_09"].Item1, images["backgrounds/map_09"].Item2));
+        lock (errors) Assert.Equal(2, errors.Count(e => e.Contains("book/again") || e.Contains("book/odd")));
+    }
+
     static uint[] Pixels(RasterImage image) =>
         Enumerable.Range(0, image.Width * image.Height).Select(i => image.Pixel(i % image.Width, i / image.Width)).ToArray();
 
