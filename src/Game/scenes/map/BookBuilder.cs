@@ -20,8 +20,8 @@ public static class BookBuilder
         cover.Sprite = new Sprite("ui/window", 170f);
         cover.SortingOrder = 5;
         item.AddComponent<BoxCollider>();
-        page(item, pageArt("forest"), -0.22f);
-        page(item, pageArt(BookView.RiverScene), 0.22f);
+        page(item, lawnArt("forest"), -0.22f);
+        page(item, lawnArt(BookView.RiverScene), 0.22f);
         // Above the cover, in the gap of the fence: below it the armchair and the bench leave no room for the longer Russian title.
         var title = new SceneObject("Title", item) { LocalPosition = new Vector2(0f, 0.72f) }.AddComponent<WorldLabel>();
         title.Text = LocalizationRepository.Instance.Get("book_title");
@@ -48,6 +48,9 @@ public static class BookBuilder
 
     /// <summary>The area's miniature: the book shows it far smaller than its map does.</summary>
     static string pageArt(string area) => "book/" + area;
+
+    /// <summary>The area's miniature on the lawn's closed-up book, smaller still than in the opened one.</summary>
+    static string lawnArt(string area) => "book/lawn/" + area;
 
     /// <summary>One open page of the book: a map area in miniature.</summary>
     static void page(SceneObject book, string art, float x)
