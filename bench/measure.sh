@@ -85,17 +85,28 @@ peak_rss_mb() {
 
 now() { date +%s.%N; }
 
-# Presses Play until the game takes it (Play stores the opened scene as "ActiveLevel"); prints seconds since launch.
+# Seconds a click is held: longer than a frame at 30 frames per second, so its press and release come in different frames.
+click_hold=0.05
+
+# Presses Play until the game takes it (Play stores the opened scene as "ActiveLevel"); prints seconds since launch
+# of the press of the first click that worked. Each click is held for longer than a frame (a press and release
+# that fall between two frames are never seen), and the figure is that click's press, not when the game has
+# answered it: it is late by at most one click (about 0.06 s), never early.
 time_to_play() {
     local folder="$1" started="$2"
-    local deadline=$(( $(date +%s) + 30 ))
+    local deadline=$(( $(date +%s) + 30 )) presses=()
     while ! grep -q '"ActiveLevel"' "$folder/preferences.json" 2>/dev/null; do
-        DISPLAY="$display" xdotool mousemove 270 690 mousedown 1 sleep 0.02 mouseup 1
+        presses+=("$(now)")
+        DISPLAY="$display" xdotool mousemove 270 690 mousedown 1 sleep "$click_hold" mouseup 1
         [[ $(date +%s) -lt $deadline ]] || { echo "timeout"; return; }
     done
-    local played
+    local played press worked=""
     played="$(stat -c %.9Y "$folder/preferences.json")"
-    echo "$played - $started" | bc -l | xargs printf "%.2f"
+    # The click that worked is the last one released before the game stored the scene.
+    for press in "${presses[@]}"; do
+        (( $(echo "$press + $click_hold <= $played" | bc -l) )) && worked="$press"
+    done
+    echo "${worked:-$played} - $started" | bc -l | xargs printf "%.2f"
 }
 
 # One whole-game run: start-up time, then the peak RSS after a few seconds on the scene Play opens.
@@ -128,6 +139,7 @@ startup_and_rss() {
     for _ in $(seq "$runs"); do
         r=($(play_run tutorial "" "")); cold_t+="${r[0]} "; cold_m+="${r[1]} "
         r=($(play_run tutorial "$work/warm-cache" "")); warm_t+="${r[0]} "; warm_m+="${r[1]} "
+        want rss || continue
         cold_l+="$(level_run "") "
         warm_l+="$(level_run "$work/warm-cache") "
     done
