@@ -49,6 +49,45 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(values.OrderBy(v => v), values);
     }
 
+    // The bar may not outrun its top speed, but it must not idle while the art is ahead of it: it moves in every
+    // frame, never by more than the top speed allows, and the start button comes in the very frame the bar is full.
+    [Fact]
+    public void WhileTheArtIsAheadTheBarMovesEveryFrameAndTheButtonComesWithItsEnd()
+    {
+        artProgress = 0.1f;
+        for (var i = 0; i < 10 && screen == null; i++) step();
+        var frames = new List<(float Bar, bool Button)>();
+        while (frames.Count < 40 && !screen.StartButton.ActiveSelf)
+        {
+            artProgress = Math.Min(1f, artProgress + 0.1f);
+            step();
+            frames.Add((screen.progress.Value, screen.StartButton.ActiveSelf));
+        }
+
+        var full = frames.FindIndex(f => f.Bar == 1f);
+        Assert.InRange(full, 1, 39);
+        for (var i = 1; i <= full; i++) Assert.InRange(frames[i].Bar - frames[i - 1].Bar, 0.001f, screen.maxSpeed * Frame + 1e-5f);
+        Assert.Equal(full, frames.FindIndex(f => f.Button));
+    }
+
+    [Fact]
+    public void TheStartButtonTakesAClickInTheFirstFrameItIsShownWhileItPopsIn()
+    {
+        world.State.SetIsWoman(false);
+        artProgress = 1f;
+        for (var i = 0; i < 60 && screen?.StartButton.ActiveSelf != true; i++) step();
+        var button = screen.StartButton.GetComponent<RectTransform>();
+        Assert.True(button.SceneObject.LocalScale.X < 0.9f);
+
+        var at = button.GetScreenRect().Center;
+        runtime.Input.PointerDown(at);
+        runtime.Input.PointerUp(at);
+        step();
+
+        Assert.False(screen.StartButton.ActiveSelf);
+        Assert.Equal(GameController.TutorialScene, world.State.ActiveLevel);
+    }
+
     [Fact]
     public void AFirstStartPicksTheCharacterThenOpensTheFirstArea()
     {

@@ -15,6 +15,7 @@ public sealed class LoadingScreenController : Component
     public AudioSource openSound;
     public Animator[] animations = [];
     public float maxSpeed = 2f;
+    int movedInFrame = -1;
 
     /// <summary>Shown once everything is in; its click calls <see cref="StartPressed"/>.</summary>
     public SceneObject StartButton;
@@ -24,6 +25,7 @@ public sealed class LoadingScreenController : Component
 
     public override void Start()
     {
+        StartupTimeline.Mark("bar");
         if (progress != null) progress.Value = 0f;
         StartButton?.SetActive(false);
         StartCoroutine(load());
@@ -48,8 +50,10 @@ public sealed class LoadingScreenController : Component
         operation.AllowSceneActivation = true;
         while (operation.Progress < AlmostLoaded && !operation.IsDone || artProgress() < 1f)
         {
+            var frame = Time.FrameCount;
             yield return UpdateProgress(Math.Min(operation.Progress / LoadedShare, artProgress()));
-            yield return null;
+            // The bar waited no frame (it was there, or got there at once): wait one for more art rather than going round within this one.
+            if (Time.FrameCount == frame) yield return null;
         }
         yield return UpdateProgress(1f);
         operation.AllowSceneActivation = true;
@@ -62,14 +66,18 @@ public sealed class LoadingScreenController : Component
         yield return null;
     }
 
-    /// <summary>Moves the bar toward <paramref name="target"/> at most <see cref="maxSpeed"/> per second; done once it is there.</summary>
+    /// <summary>
+    /// Moves the bar toward <paramref name="target"/> by at most <see cref="maxSpeed"/> × the frame's duration per frame;
+    /// done in the frame it gets there, so what follows the bar does not wait a frame more.
+    /// </summary>
     public IEnumerator UpdateProgress(float target)
     {
         if (progress == null) yield break;
         while (progress.Value < target - 0.001f)
         {
+            if (movedInFrame == Time.FrameCount) yield return null;
             progress.Value = Math.Min(target, progress.Value + maxSpeed * Time.DeltaTime);
-            yield return null;
+            movedInFrame = Time.FrameCount;
         }
         progress.Value = target;
     }
