@@ -27,6 +27,8 @@ public static class GameRunner
 
     static int RunWindow(EngineRuntime runtime, GameOptions options)
     {
+        // The sounds are made on a worker from the start; the window's set-up leaves the processor mostly idle.
+        AudioLibrary.RenderAheadInBackground(StartupScene.Sounds);
         using var host = new RaylibHost(runtime, new WindowSettings
         {
             Frames = options.Frames,
@@ -41,7 +43,6 @@ public static class GameRunner
             HoldRestOfArt = GameEntry.OpensWholeGame(options) ? RestOfArtWaitsAtMost : null,
         });
         host.Open();
-        AudioLibrary.RenderAheadInBackground(StartupScene.Sounds);
         StartupTimeline.WentInteractive += host.ReleaseHeldArt;
         GameEntry.Start(options, new StartServices(() => host.Art.Progress, () => host.Art.FirstProgress));
         host.Guard.Recover = _ => GameEntry.ReturnToSafeScreen();

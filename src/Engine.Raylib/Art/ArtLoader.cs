@@ -24,6 +24,7 @@ public sealed class ArtLoader
     volatile AtlasLayout layout;
     readonly object waitingLock = new();
     long waitingBytes;
+    volatile bool stopped;
     int failed;
     int taken;
     int firstDone;
@@ -76,6 +77,18 @@ public sealed class ArtLoader
 
     public void ReleaseRest() => restReleased.Set();
 
+    /// <summary>Rasterises nothing more and frees the pictures not taken: for a loader whose art is no longer wanted.</summary>
+    public void Stop()
+    {
+        stopped = true;
+        ReleaseRest();
+        while (finished.TryDequeue(out var image))
+        {
+            LeaveWaiting(image);
+            image.Dispose();
+        }
+    }
+
     /// <summary>The next finished picture, or null when none is waiting. The caller uploads and disposes it.</summary>
     public RasterImage TakeFinished()
     {
@@ -104,6 +117,7 @@ public sealed class ArtLoader
     {
         var path = ArtCatalog.SvgPath(root, name);
         if (!first.Contains(name) && !restReleased.Wait(holdLimit)) ReleaseRest();
+        if (stopped) return;
         var waiting = 0L;
         try
         {

@@ -93,6 +93,8 @@ public sealed class ArtStore(RasterCache cache, string root, IReadOnlyList<strin
 
     public void Dispose()
     {
+        Loader?.Stop();
+        nextLoader?.Stop();
         Textures?.Dispose();
         nextTextures?.Dispose();
     }

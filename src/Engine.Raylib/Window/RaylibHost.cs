@@ -29,6 +29,7 @@ public sealed class RaylibHost : IDisposable
     Letterbox frameBox;
     IReadOnlyList<DrawCommand> frameList;
     (string Path, Action<bool> Done)? pendingShot;
+    Task<RaylibAudioDevice> audioOpening;
 
     public RaylibHost(EngineRuntime runtime, WindowSettings settings)
     {
@@ -62,50 +63,65 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Opens the window, starts rasterising the art and opens the audio device; a <see cref="SetupException"/> when no window can be opened.</summary>
     public void Open()
     {
-        if (DisplayProbe.Problem() is { } problem) throw new SetupException(problem);
+        // The display is asked on a worker while the saved window size is read.
+        var probing = Task.Run(DisplayProbe.Problem);
         HeapTrim.KeepCompact();
         // No multisampling: the window only ever shows the off-screen target as one quad.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = settings.KeepSize ? WindowSize.Load(PreferenceStore.Shared, settings.Width, settings.Height) : (settings.Width, settings.Height);
-        var baking = BakeFontsAhead(ArtStore.ScaleFor(Letterbox.Fit(width, height).Scale));
+        if (probing.GetAwaiter().GetResult() is { } problem) throw new SetupException(problem);
+        var ahead = StartAhead(ArtStore.ScaleFor(Letterbox.Fit(width, height).Scale));
         WindowStartWatch.Arm(reason => settings.StartFailed(WindowFailure(reason)));
         Raylib.InitWindow(width, height, settings.Title);
         WindowStartWatch.Disarm();
         if (!Raylib.IsWindowReady()) throw WindowFailure("the window library gave no reason");
         open = true;
         StartupTimeline.Mark("window");
+        audioOpening = Task.Run(RaylibAudioDevice.Open);
         Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
-        var rasterScale = ArtStore.ScaleFor(WindowBox().Scale);
-        fonts = TakeFonts(baking, rasterScale);
+        (fonts, art) = TakeAhead(ahead, ArtStore.ScaleFor(WindowBox().Scale));
         var measurer = new FontMeasurer(fonts);
         TextLabel.TextMeasurer = measurer;
         renderer = new DrawListRenderer(new TextRenderer(fonts, measurer));
-        StartupTimeline.Mark("fonts");
-        art = new ArtStore(new RasterCache(Path.Combine(DataFolder.Path, "cache", "art")), ContentFolder.Combine("art"), settings.ArtFirst, fonts);
-        art.Start(rasterScale, settings.ScreenshotPath == null ? settings.HoldRestOfArt : null);
         ArtArrival.Progress = () => Art.Progress;
-        Audio = RaylibAudioDevice.Open();
-        if (Audio != null) AudioDevice.Current = Audio;
-        StartupTimeline.Mark("audio");
+        StartupTimeline.Mark("fonts");
     }
 
     static string FontPath => ContentFolder.Combine("fonts", "DejaVuSans.ttf");
 
     /// <summary>
-    /// Bakes the glyphs on a worker while the window library sets up GL: baking is processor work alone, at the
-    /// scale the requested window size gives. Without the font file the fallback needs GL, so nothing is baked ahead.
+    /// Bakes the glyphs and starts the art on a worker while the window library sets up GL: both are processor work
+    /// alone, at the scale the requested window size gives. Without the font file the fallback needs GL, so nothing starts ahead.
     /// </summary>
-    static Task<FontSet> BakeFontsAhead(float rasterScale) =>
-        File.Exists(FontPath) ? Task.Run(() => new FontSet(FontPath, rasterScale)) : null;
+    Task<(FontSet Fonts, ArtStore Art)> StartAhead(float rasterScale) =>
+        File.Exists(FontPath) ? Task.Run(() => StartArt(new FontSet(FontPath, rasterScale))) : null;
 
-    /// <summary>The fonts baked ahead, or baked now when there were none or the window opened at another scale.</summary>
-    static FontSet TakeFonts(Task<FontSet> baking, float rasterScale)
+    /// <summary>What was started ahead, or started now when nothing was or the window opened at another scale.</summary>
+    (FontSet Fonts, ArtStore Art) TakeAhead(Task<(FontSet Fonts, ArtStore Art)> ahead, float rasterScale)
     {
-        var baked = baking?.GetAwaiter().GetResult();
-        if (baked != null && baked.RasterScale == rasterScale) return baked;
-        baked?.Dispose();
-        return new FontSet(FontPath, rasterScale);
+        var made = ahead?.GetAwaiter().GetResult();
+        if (made is { } fit && fit.Fonts.RasterScale == rasterScale) return fit;
+        made?.Art.Dispose();
+        made?.Fonts.Dispose();
+        return StartArt(new FontSet(FontPath, rasterScale));
+    }
+
+    (FontSet Fonts, ArtStore Art) StartArt(FontSet baked)
+    {
+        var store = new ArtStore(new RasterCache(Path.Combine(DataFolder.Path, "cache", "art")), ContentFolder.Combine("art"), settings.ArtFirst, baked);
+        store.Start(baked.RasterScale, settings.ScreenshotPath == null ? settings.HoldRestOfArt : null);
+        return (baked, store);
+    }
+
+    /// <summary>Takes the audio device opened beside the window's set-up, before the first frame can play a sound.</summary>
+    void TakeAudio()
+    {
+        if (audioOpening == null) return;
+        Audio = audioOpening.GetAwaiter().GetResult();
+        audioOpening = null;
+        if (Audio != null) AudioDevice.Current = Audio;
+        StartupTimeline.Mark("audio");
     }
 
     static SetupException WindowFailure(string reason) =>
@@ -136,6 +152,7 @@ public sealed class RaylibHost : IDisposable
     /// <summary>One frame: art uploads, input, the runtime's step, drawing. Faults are logged and the window stays up.</summary>
     public void RunFrame()
     {
+        TakeAudio();
         ApplyFrameRate();
         ApplyTitle();
         frameBox = WindowBox();
@@ -257,6 +274,7 @@ public sealed class RaylibHost : IDisposable
     {
         if (!open) return;
         open = false;
+        TakeAudio();
         if (settings.KeepSize && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) WindowSize.Save(PreferenceStore.Shared, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (Audio != null)
         {

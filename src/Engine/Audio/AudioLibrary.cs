@@ -32,14 +32,13 @@ public static class AudioLibrary
     /// Synthesises every sound on a worker thread, <paramref name="first"/> before the others, so that scenes
     /// find them ready instead of rendering them in the frame that builds them.
     /// </summary>
-    public static Task RenderAheadInBackground(IReadOnlyList<string> first)
-    {
-        SoundBank soundBank;
-        lock (gate) soundBank = Bank;
-        return Task.Run(() =>
+    public static Task RenderAheadInBackground(IReadOnlyList<string> first) =>
+        Task.Run(() =>
         {
             try
             {
+                SoundBank soundBank;
+                lock (gate) soundBank = Bank;
                 soundBank.RenderAll(first);
             }
             catch (Exception e)
@@ -48,7 +47,6 @@ public static class AudioLibrary
                 Log.Exception(e);
             }
         });
-    }
 
     /// <summary>Makes <paramref name="clip"/> the sound of its name.</summary>
     public static void Register(AudioClip clip)
