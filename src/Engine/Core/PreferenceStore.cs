@@ -23,6 +23,7 @@ public sealed class PreferenceStore
     public static void UseShared(PreferenceStore store) => shared = store;
 
     int failedSaves;
+    SaveBatch batch;
 
     /// <summary>A store kept in the given file; null keeps it in memory only.</summary>
     public PreferenceStore(string path)
@@ -94,9 +95,12 @@ public sealed class PreferenceStore
         Save();
     }
 
+    /// <summary>The changes made until the returned scope ends are saved once, at its end: each save waits for the disk.</summary>
+    public IDisposable Batch() => (batch ??= new SaveBatch(Save)).Begin();
+
     public void Save()
     {
-        if (path == null) return;
+        if (path == null || batch?.Holds() == true) return;
         try
         {
             PreferenceFile.Write(path, values);

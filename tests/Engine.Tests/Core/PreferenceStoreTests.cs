@@ -28,6 +28,32 @@ public sealed class PreferenceStoreTests : EngineTest
     }
 
     [Fact]
+    public void Changes_in_nested_batches_reach_the_file_together_when_the_outer_one_ends()
+    {
+        var store = new PreferenceStore(FilePath);
+        store.SetInt("lives", 5);
+        var before = File.ReadAllText(FilePath);
+        string inner, outer;
+
+        using (store.Batch())
+        {
+            using (store.Batch())
+            {
+                store.SetInt("lives", 4);
+                store.Save();
+            }
+            inner = File.ReadAllText(FilePath);
+            store.DeleteKey("lives");
+            store.SetString("scene", "river");
+            outer = File.ReadAllText(FilePath);
+        }
+
+        Assert.Equal((before, before), (inner, outer));
+        var reloaded = new PreferenceStore(FilePath);
+        Assert.Equal((false, "river"), (reloaded.HasKey("lives"), reloaded.GetString("scene")));
+    }
+
+    [Fact]
     public void A_value_of_another_kind_reads_as_the_default()
     {
         var store = PreferenceStore.InMemory();

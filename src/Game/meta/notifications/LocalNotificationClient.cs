@@ -10,13 +10,13 @@ public sealed class LocalNotificationClient
     public const string FileName = "notifications.json";
 
     readonly string path;
+    readonly SaveBatch batch;
     NotificationSchedule schedule = new();
-    int batches;
-    bool unsaved;
 
     public LocalNotificationClient(string path)
     {
         this.path = path;
+        batch = new SaveBatch(save);
         load();
     }
 
@@ -26,11 +26,7 @@ public sealed class LocalNotificationClient
     public IReadOnlyList<LocalNotification> Scheduled => schedule.Scheduled;
 
     /// <summary>The changes made until the returned scope ends are written once, at its end: each write waits for the disk.</summary>
-    public IDisposable Batch()
-    {
-        batches++;
-        return new BatchEnd(this);
-    }
+    public IDisposable Batch() => batch.Begin();
 
     public void RegisterChannel(NotificationChannel channel)
     {
@@ -108,8 +104,7 @@ public sealed class LocalNotificationClient
 
     void save()
     {
-        unsaved = batches > 0;
-        if (unsaved) return;
+        if (batch.Holds()) return;
         try
         {
             AtomicFile.Write(path, JsonSerializer.Serialize(schedule, NotificationScheduleJson.Default.NotificationSchedule));
@@ -117,18 +112,6 @@ public sealed class LocalNotificationClient
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Notification schedule could not be saved to {path}: {e.Message}");
-        }
-    }
-
-    sealed class BatchEnd(LocalNotificationClient client) : IDisposable
-    {
-        bool ended;
-
-        public void Dispose()
-        {
-            if (ended) return;
-            ended = true;
-            if (--client.batches == 0 && client.unsaved) client.save();
         }
     }
 }

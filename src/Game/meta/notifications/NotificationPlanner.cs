@@ -27,7 +27,9 @@ public sealed class NotificationPlanner : ILivesNotifications
     public void PlanReminders()
     {
         var today = GameClock.Now.Date;
+        // Both files are written once, when the batches end: the store's end is its flush.
         using (client.Batch())
+        using (store.Batch())
         {
             for (var day = 0; day < ReminderDays; day++)
             {
@@ -36,7 +38,6 @@ public sealed class NotificationPlanner : ILivesNotifications
                 store.SetInt(key, send(NotificationTexts.ReminderTitle, NotificationTexts.ReminderMessage, today.AddDays(day + 1) + reminderHour));
             }
         }
-        store.Save();
     }
 
     public void ScheduleLivesRestored(DateTime date)
