@@ -102,7 +102,6 @@ public sealed class ArtLoader
     void Run()
     {
         var packed = AtlasLayout.PackArt(Names, DeclaredSize, scale, made, RasterScales.Load(Path.Combine(root, RasterScales.FileName)));
-        Log.Info($"Art at scale {scale:0.###} laid out in {packed.Pages.Count} atlas pages: {string.Join(", ", packed.Pages.Select(p => $"{p.Group} {p.Width} x {p.Height}"))}");
         layout = packed;
         // A few workers: enough to keep ahead of the first screen, few enough that their parsing and pixels do not pile up in memory.
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, MaxWorkers) };

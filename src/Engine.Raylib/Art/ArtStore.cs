@@ -80,6 +80,8 @@ public sealed class ArtStore(RasterCache cache, string root, IReadOnlyList<strin
     TextureLibrary Library(ArtLoader loader)
     {
         if (loader.Layout is not { } layout) return null;
+        // Told here rather than by the loader, which may lay the art out before the window is known to open.
+        Log.Info($"Art at scale {loader.Scale:0.###} laid out in {layout.Pages.Count} atlas pages: {string.Join(", ", layout.Pages.Select(p => $"{p.Group} {p.Width} x {p.Height}"))}");
         var textures = new TextureLibrary(layout);
         fonts.UploadInto(textures);
         return textures;
