@@ -10,6 +10,11 @@ static class ArtAtlases
 
     static IEnumerable<string> ContentArt() => ArtCatalog.ListArt(ContentFolder.Combine("art"));
 
+    /// <summary>The atlas groups the sprites of the runtime's current draw list come from.</summary>
+    internal static IEnumerable<string> Groups(EngineRuntime runtime) =>
+        runtime.BuildDrawList().Where(c => c.Kind == DrawKind.Sprite && Layout.TryGetRegion(c.TextureName, out _))
+            .Select(c => AtlasGroups.Of(c.TextureName)).Distinct();
+
     /// <summary>The batches of the runtime's current draw list.</summary>
     internal static int Batches(EngineRuntime runtime) => DrawListBatches.Count(runtime.BuildDrawList(), Layout).Batches;
 }

@@ -138,6 +138,40 @@ public class RasterTests : IDisposable
         lock (errors) Assert.Equal(2, errors.Count(e => e.Contains("book/again") || e.Contains("book/odd")));
     }
 
+    // A screen keeps only its own atlases on the GPU: the others' pictures go to the cache, and come from there when asked for.
+    [Fact]
+    public void Pictures_of_pages_not_asked_for_are_only_cached_until_their_page_is_requested()
+    {
+        Write("pieces/good", Disc);
+        var bench = Write("home/bench", Disc.Replace("#0000ff", "#00ff00"));
+        var cache = new RasterCache(Path.Combine(folder, "cache"));
+        var loader = new ArtLoader(cache, Path.Combine(folder, "art"), 1f, groups: [AtlasGroups.Pieces]);
+
+        loader.Start();
+        var taken = TakeUntilDone(loader);
+        Assert.Equal(["pieces/good"], taken);
+        Assert.True(File.Exists(cache.FileFor(bench, 128, 64)));
+
+        Assert.True(loader.Layout.TryGetRegion("home/bench", out var region));
+        loader.Request(region.Page);
+        Assert.False(loader.IsDone);
+        Assert.Equal(["home/bench"], TakeUntilDone(loader));
+        Assert.Equal(1f, loader.Progress);
+    }
+
+    static List<string> TakeUntilDone(ArtLoader loader)
+    {
+        var names = new List<string>();
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!loader.IsDone && DateTime.UtcNow < deadline)
+        {
+            using var image = loader.TakeFinished();
+            if (image == null) Thread.Sleep(5);
+            else names.Add(image.Name);
+        }
+        return names;
+    }
+
     static uint[] Pixels(RasterImage image) =>
         Enumerable.Range(0, image.Width * image.Height).Select(i => image.Pixel(i % image.Width, i / image.Width)).ToArray();
 

@@ -22,8 +22,12 @@ public sealed class SceneSwitcher : Component
 
     IEnumerator Switch(string scene)
     {
-        foreach (var loaded in SceneManager.LoadedScenes.ToArray())
-            if (SceneManager.IsRegistered(loaded.Name)) yield return SceneManager.UnloadSceneAsync(loaded.Name);
+        var leaving = SceneManager.LoadedScenes.Where(s => SceneManager.IsRegistered(s.Name)).Select(s => s.Name).ToArray();
+        ArtArrival.Expect(ScreenArt.Of(scene));
+        // The screen on show stays up until the next one's atlases are in; the first screen shows its own art's progress.
+        if (leaving.Length > 0)
+            while (!ArtArrival.ExpectedIn()) yield return null;
+        foreach (var loaded in leaving) yield return SceneManager.UnloadSceneAsync(loaded);
         var load = SceneManager.LoadSceneAsync(scene);
         yield return load;
         if (SceneManager.GetScene(scene) is not { } next) yield break;

@@ -3,46 +3,57 @@ using System.Collections.Concurrent;
 namespace Engine.RaylibBackend;
 
 /// <summary>
-/// Packs the SVGs under an art folder into an atlas layout and rasterises them on worker threads, the
-/// first screen's pictures first; the main thread takes the finished pictures one by one (GL uploads
-/// must happen there). A broken file is logged and counted as done, so loading always finishes.
+/// Packs the SVGs under an art folder into an atlas layout and makes the pictures of the atlas pages asked for on
+/// worker threads, the first screen's pictures first; the main thread takes the finished pictures one by one (GL
+/// uploads must happen there). Every other picture is only rasterised into the cache, so a later screen's page
+/// comes from there when it is asked for. A broken file is logged and counted as done, so loading always finishes.
 /// </summary>
 public sealed class ArtLoader
 {
     const int MaxWorkers = 3;
-
-    /// <summary>Pixels finished but not yet taken for upload, at most (one picture always goes): decoding runs far ahead of the uploads otherwise.</summary>
     const long MaxWaitingBytes = 8L << 20;
-    readonly ConcurrentQueue<RasterImage> finished = new();
+    readonly ConcurrentQueue<(RasterImage Image, bool InPass)> finished = new();
+    readonly ConcurrentQueue<string> failures = new();
+    readonly ConcurrentQueue<string> asked = new();
+    readonly ConcurrentDictionary<string, bool> everAsked = new(StringComparer.Ordinal);
+    readonly ConcurrentDictionary<string, bool> firstSettled = new(StringComparer.Ordinal);
+    readonly PixelBudget waiting = new(MaxWaitingBytes);
     readonly RasterCache cache;
     readonly string root;
     readonly float scale;
     readonly HashSet<string> first;
+    readonly HashSet<string> own;
+    readonly IReadOnlyCollection<string> firstGroups;
     readonly IReadOnlyList<(string Name, int Width, int Height)> made;
     readonly ManualResetEventSlim restReleased = new(initialState: true);
+    readonly int maxWorkers = Math.Clamp(Environment.ProcessorCount - 1, 1, MaxWorkers);
     TimeSpan holdLimit;
     volatile AtlasLayout layout;
-    readonly object waitingLock = new();
-    long waitingBytes;
+    int passNext = -1;
+    int passLeft;
+    int askedLeft;
+    int workers;
     volatile bool stopped;
-    int failed;
-    int taken;
-    int firstDone;
 
     /// <summary>
     /// A loader for the SVGs under <paramref name="root"/>; the names in <paramref name="firstNames"/> are rasterised
     /// before the rest. Pictures made elsewhere (<paramref name="madePictures"/>: the glyph atlases) get their places in the layout.
+    /// The pages of <paramref name="groups"/> (null: all) are made for upload from the start; the others when asked for.
     /// </summary>
-    public ArtLoader(RasterCache cache, string root, float scale, IEnumerable<string> firstNames = null, IReadOnlyList<(string Name, int Width, int Height)> madePictures = null)
+    public ArtLoader(RasterCache cache, string root, float scale, IEnumerable<string> firstNames = null,
+        IReadOnlyList<(string Name, int Width, int Height)> madePictures = null, IReadOnlyCollection<string> groups = null)
     {
         made = madePictures ?? [];
         this.cache = cache;
         this.root = root;
         this.scale = scale;
+        firstGroups = groups;
         var all = ArtCatalog.ListArt(root);
+        own = all.ToHashSet(StringComparer.Ordinal);
         var early = (firstNames ?? []).Where(all.Contains).Distinct().ToList();
         first = early.ToHashSet(StringComparer.Ordinal);
         Names = early.Concat(all.Except(early)).ToList();
+        passLeft = Names.Count;
     }
 
     /// <summary>Art names in the order they are rasterised: paths under the art folder without extension ("pieces/bell").</summary>
@@ -51,16 +62,20 @@ public sealed class ArtLoader
     /// <summary>The scale of the declared sizes the pictures are rasterised at.</summary>
     public float Scale => scale;
 
+    /// <summary>The groups whose pages are made for upload from the start (null: all).</summary>
+    public IReadOnlyCollection<string> FirstGroups => firstGroups;
+
     /// <summary>Where each picture goes in the atlases; null until the loader has read the pictures' sizes.</summary>
     public AtlasLayout Layout => layout;
 
-    /// <summary>Share of the art that is uploaded or has failed, 0..1 (1 when there is no art).</summary>
-    public float Progress => Names.Count == 0 ? 1f : (taken + Volatile.Read(ref failed)) / (float)Names.Count;
+    /// <summary>Share of the art that is uploaded, in the cache, or has failed, 0..1 (1 when there is no art).</summary>
+    public float Progress => IsDone || Names.Count == 0 ? 1f : Math.Min(1f - Volatile.Read(ref passLeft) / (float)Names.Count, 0.99f);
 
-    public bool IsDone => taken + Volatile.Read(ref failed) >= Names.Count;
+    /// <summary>True once every picture is in the cache or failed and every one asked for is taken.</summary>
+    public bool IsDone => Volatile.Read(ref passLeft) <= 0 && Volatile.Read(ref askedLeft) <= 0;
 
     /// <summary>Share of the first screen's art that is uploaded or has failed, 0..1.</summary>
-    public float FirstProgress => first.Count == 0 ? 1f : Volatile.Read(ref firstDone) / (float)first.Count;
+    public float FirstProgress => first.Count == 0 ? 1f : firstSettled.Count / (float)first.Count;
 
     public void Start() => Task.Run(Run);
 
@@ -82,98 +97,181 @@ public sealed class ArtLoader
     {
         stopped = true;
         ReleaseRest();
-        while (finished.TryDequeue(out var image))
+        while (finished.TryDequeue(out var done))
         {
-            LeaveWaiting(image);
-            image.Dispose();
+            waiting.Leave(PixelBudget.BytesOf(done.Image.Bitmap.Width, done.Image.Bitmap.Height));
+            done.Image.Dispose();
         }
+    }
+
+    /// <summary>Makes the pictures of page <paramref name="page"/> for upload (again), ahead of the rest; call once the layout is there.</summary>
+    public void Request(int page)
+    {
+        foreach (var name in Names)
+            if (layout.TryGetRegion(name, out var region) && region.Page == page) Ask(name);
+        StartWorkers();
     }
 
     /// <summary>The next finished picture, or null when none is waiting. The caller uploads and disposes it.</summary>
     public RasterImage TakeFinished()
     {
-        if (!finished.TryDequeue(out var image)) return null;
-        LeaveWaiting(image);
-        taken++;
-        if (first.Contains(image.Name)) Interlocked.Increment(ref firstDone);
-        return image;
+        if (!finished.TryDequeue(out var done)) return null;
+        waiting.Leave(PixelBudget.BytesOf(done.Image.Bitmap.Width, done.Image.Bitmap.Height));
+        Settle(done.Image.Name, done.InPass);
+        return done.Image;
     }
+
+    /// <summary>The next picture that could not be made, or null: its page is complete without it.</summary>
+    public string TakeFailed() => failures.TryDequeue(out var name) ? name : null;
 
     void Run()
     {
         var packed = AtlasLayout.PackArt(Names, DeclaredSize, scale, made, RasterScales.Load(Path.Combine(root, RasterScales.FileName)));
         layout = packed;
-        // A few workers: enough to keep ahead of the first screen, few enough that their parsing and pixels do not pile up in memory.
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, MaxWorkers) };
-        // One name at a time, in order, so the first names are really done first.
-        var queue = Partitioner.Create(Names, EnumerablePartitionerOptions.NoBuffering);
-        Parallel.ForEach(queue, options, RasterizeOne);
+        foreach (var name in Names)
+            if (packed.TryGetRegion(name, out var region) && packed.Serves(region.Page, firstGroups)) Ask(name);
+        StartWorkers();
+    }
+
+    void Ask(string name)
+    {
+        everAsked[name] = true;
+        Interlocked.Increment(ref askedLeft);
+        asked.Enqueue(name);
+    }
+
+    /// <summary>A few workers: enough to keep ahead of the first screen, few enough that their parsing and pixels do not pile up in memory.</summary>
+    void StartWorkers()
+    {
+        while (TryJoin()) Task.Run(Work);
+    }
+
+    bool TryJoin()
+    {
+        while (true)
+        {
+            var running = Volatile.Read(ref workers);
+            if (running >= maxWorkers) return false;
+            if (Interlocked.CompareExchange(ref workers, running + 1, running) == running) return true;
+        }
+    }
+
+    void Work()
+    {
+        do
+        {
+            while (TryNext(out var name, out var inPass)) MakeOne(name, inPass);
+            Interlocked.Decrement(ref workers);
+        }
+        // A request that came in while this worker was leaving must still find one.
+        while (!asked.IsEmpty && TryJoin());
+    }
+
+    /// <summary>Pictures asked for go first; then, one name at a time in order, the pass that puts every picture in the cache.</summary>
+    bool TryNext(out string name, out bool inPass)
+    {
+        inPass = false;
+        if (asked.TryDequeue(out name)) return true;
+        var next = Interlocked.Increment(ref passNext);
+        inPass = next < Names.Count;
+        name = inPass ? Names[next] : null;
+        return inPass;
     }
 
     System.Numerics.Vector2 DeclaredSize(string name) => ArtCatalog.ReadSvgSize(ArtCatalog.SvgPath(root, name), out _) ?? ArtCatalog.UnknownSize;
 
-    void RasterizeOne(string name)
+    void MakeOne(string name, bool inPass)
     {
-        var path = ArtCatalog.SvgPath(root, name);
         if (!first.Contains(name) && !restReleased.Wait(holdLimit)) ReleaseRest();
         if (stopped) return;
-        var waiting = 0L;
+        // An asked picture is made by its request; the pass only counts it.
+        if (inPass && everAsked.ContainsKey(name)) Interlocked.Decrement(ref passLeft);
+        else Guarded(name, inPass, inPass ? Cache : Make);
+    }
+
+    /// <summary>Runs <paramref name="step"/> for the picture; a picture that fails is logged, reported and settled.</summary>
+    void Guarded(string name, bool inPass, Action<Picture> step)
+    {
+        var picture = new Picture(name, ArtCatalog.SvgPath(root, name), inPass);
         try
         {
-            layout.TryGetRegion(name, out var region);
-            var padding = layout.Pages[region.Page].Mipmapped ? AtlasLayout.MipPadding : AtlasLayout.Padding;
-            var file = cache?.FileFor(path, region.Width, region.Height);
-            waiting = BytesOf(region.Width + 2 * padding, region.Height + 2 * padding);
-            EnterWaiting(waiting);
-            if (Cached(name, file, region, padding) is { } cached)
-            {
-                finished.Enqueue(cached);
-                return;
-            }
-            using var image = SvgRasterizer.Rasterize(name, path, region.Width, region.Height, padding);
-            // The picture goes to the screen first; encoding it for the cache can follow.
-            finished.Enqueue(image.Share());
-            waiting = 0;
-            if (file != null) RasterCache.Store(image, file);
+            layout.TryGetRegion(name, out picture.Region);
+            picture.Padding = layout.Pages[picture.Region.Page].Mipmapped ? AtlasLayout.MipPadding : AtlasLayout.Padding;
+            picture.File = cache?.FileFor(picture.Path, picture.Region.Width, picture.Region.Height);
+            step(picture);
         }
         catch (Exception e)
         {
-            if (waiting > 0) LeaveWaiting(waiting);
-            Log.Error($"Art '{name}' ({path}) could not be rasterised: {e.Message}");
-            if (first.Contains(name)) Interlocked.Increment(ref firstDone);
-            Interlocked.Increment(ref failed);
+            if (picture.Held > 0) waiting.Leave(picture.Held);
+            Log.Error($"Art '{name}' ({picture.Path}) could not be rasterised: {e.Message}");
+            failures.Enqueue(name);
+            Settle(name, inPass);
         }
     }
 
-    /// <summary>The picture from the cache when it holds it at the region's size; null otherwise.</summary>
-    RasterImage Cached(string name, string file, AtlasRegion region, int padding)
+    /// <summary>Makes the picture for upload: from the cache when it is there, else rasterised (and then stored).</summary>
+    void Make(Picture picture)
     {
-        var cached = file == null ? null : cache.TryRead(name, file, padding);
-        if (cached == null || (cached.Width, cached.Height) == (region.Width, region.Height)) return cached;
+        Hold(picture);
+        if (Cached(picture) is { } cached)
+        {
+            finished.Enqueue((cached, picture.InPass));
+            return;
+        }
+        using var image = Rasterize(picture);
+        // The picture goes to the screen first; encoding it for the cache can follow.
+        finished.Enqueue((image.Share(), picture.InPass));
+        picture.Held = 0;
+        if (picture.File != null) RasterCache.Store(image, picture.File);
+    }
+
+    /// <summary>Puts the picture in the cache unless it is there (or there is no cache): a later screen's page then comes from there.</summary>
+    void Cache(Picture picture)
+    {
+        if (picture.File != null && !File.Exists(picture.File))
+        {
+            Hold(picture);
+            using (var image = Rasterize(picture)) RasterCache.Store(image, picture.File);
+            waiting.Leave(picture.Held);
+            picture.Held = 0;
+        }
+        Settle(picture.Name, picture.InPass);
+    }
+
+    void Hold(Picture picture)
+    {
+        var bytes = PixelBudget.BytesOf(picture.Region.Width + 2 * picture.Padding, picture.Region.Height + 2 * picture.Padding);
+        waiting.Enter(bytes);
+        picture.Held = bytes;
+    }
+
+    static RasterImage Rasterize(Picture p) => SvgRasterizer.Rasterize(p.Name, p.Path, p.Region.Width, p.Region.Height, p.Padding);
+
+    /// <summary>The picture from the cache when it holds it at the region's size; null otherwise.</summary>
+    RasterImage Cached(Picture p)
+    {
+        var cached = p.File == null ? null : cache.TryRead(p.Name, p.File, p.Padding);
+        if (cached == null || (cached.Width, cached.Height) == (p.Region.Width, p.Region.Height)) return cached;
         cached.Dispose();
         return null;
     }
 
-    static long BytesOf(int width, int height) => 4L * width * height;
-
-    /// <summary>Waits until the picture's pixels fit beside those already waiting for upload.</summary>
-    void EnterWaiting(long bytes)
+    /// <summary>The picture is done with: uploaded, in the cache, or failed.</summary>
+    void Settle(string name, bool inPass)
     {
-        lock (waitingLock)
-        {
-            while (waitingBytes > 0 && waitingBytes + bytes > MaxWaitingBytes) Monitor.Wait(waitingLock);
-            waitingBytes += bytes;
-        }
+        if (first.Contains(name)) firstSettled[name] = true;
+        Interlocked.Decrement(ref inPass ? ref passLeft : ref askedLeft);
     }
 
-    void LeaveWaiting(RasterImage image) => LeaveWaiting(BytesOf(image.Bitmap.Width, image.Bitmap.Height));
-
-    void LeaveWaiting(long bytes)
+    /// <summary>One picture on its way: where its SVG is, where it goes, its cache file and the pixels it holds.</summary>
+    sealed class Picture(string name, string path, bool inPass)
     {
-        lock (waitingLock)
-        {
-            waitingBytes -= bytes;
-            Monitor.PulseAll(waitingLock);
-        }
+        public string Name { get; } = name;
+        public string Path { get; } = path;
+        public bool InPass { get; } = inPass;
+        public AtlasRegion Region;
+        public int Padding;
+        public string File;
+        public long Held;
     }
 }

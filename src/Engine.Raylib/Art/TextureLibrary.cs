@@ -7,54 +7,88 @@ namespace Engine.RaylibBackend;
 /// picture by picture as the art arrives (uploads run on the main thread); a mipmapped page gets its
 /// mipmaps once its last picture is in, when it is first drawn from: software GL takes a tenth of a
 /// second for a large page, which then falls behind the curtain of the scene that shows it rather
-/// than on the screen the player may be tapping. A name that never arrived is reported once.
+/// than on the screen the player may be tapping. Only the pages kept for the screen on show are on the
+/// GPU; a page let go is emptied and filled again when it is kept once more. A name that never arrived
+/// is reported once.
 /// </summary>
 public sealed class TextureLibrary : IDisposable
 {
     readonly Dictionary<string, AtlasRegion> arrived = new(StringComparer.Ordinal);
+    readonly HashSet<string> settled = new(StringComparer.Ordinal);
     readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+    readonly HashSet<int> askedFor = [];
     readonly AtlasLayout layout;
     readonly Texture2D?[] pages;
     readonly int[] pending;
     readonly bool[] mipmapsDue;
-    bool allArrived;
+    readonly bool[] kept;
 
-    public TextureLibrary(AtlasLayout layout)
+    /// <summary>A library for <paramref name="layout"/> whose pages for <paramref name="groups"/> (null: all) are kept from the start.</summary>
+    public TextureLibrary(AtlasLayout layout, IReadOnlyCollection<string> groups = null)
     {
         this.layout = layout;
         pages = new Texture2D?[layout.Pages.Count];
         pending = Enumerable.Range(0, layout.Pages.Count).Select(layout.PictureCount).ToArray();
         mipmapsDue = new bool[layout.Pages.Count];
+        kept = Enumerable.Range(0, layout.Pages.Count).Select(p => layout.Serves(p, groups)).ToArray();
     }
+
+    public AtlasLayout Layout => layout;
+
+    /// <summary>Once all art has arrived, a name still missing is worth a warning; before that it may just be on its way.</summary>
+    public bool AllArrived { get; set; }
+
+    /// <summary>True when every kept page has all its pictures (or knows they failed).</summary>
+    public bool KeptAreIn => Enumerable.Range(0, pages.Length).All(p => !kept[p] || pending[p] == 0);
 
     /// <summary>
-    /// Once all art has arrived, a name still missing is worth a warning (before that it may just be on its way),
-    /// and a mipmapped page that lost a picture to a broken file gets its mipmaps all the same.
+    /// Keeps the pages serving <paramref name="groups"/> (null: all) and lets the others go, freeing their textures;
+    /// returns the pages newly kept, whose pictures must be sent again.
     /// </summary>
-    public bool AllArrived
+    public IReadOnlyList<int> Keep(IReadOnlyCollection<string> groups)
     {
-        get => allArrived;
-        set
+        var added = new List<int>();
+        for (var page = 0; page < pages.Length; page++)
         {
-            if (value && !allArrived)
-                for (var i = 0; i < pages.Length; i++)
-                    if (pending[i] > 0 && layout.Pages[i].Mipmapped && pages[i] != null) mipmapsDue[i] = true;
-            allArrived = value;
+            var wanted = layout.Serves(page, groups);
+            if (wanted && !kept[page]) added.Add(page);
+            if (!wanted && kept[page]) LetGo(page);
+            kept[page] = wanted;
         }
+        return added;
     }
 
-    /// <summary>Copies the picture with its margin into its page and frees its pixels.</summary>
+    /// <summary>Pages drawn from while not kept (a screen that did not say it shows them), each once.</summary>
+    public IReadOnlyList<int> TakeAskedFor()
+    {
+        var asked = askedFor.Where(p => !kept[p]).ToList();
+        askedFor.Clear();
+        return asked;
+    }
+
+    /// <summary>Copies the picture with its margin into its page and frees its pixels; a picture for a page let go is only freed.</summary>
     public unsafe void Upload(RasterImage image)
     {
         using (image)
         {
-            if (!layout.TryGetRegion(image.Name, out var region) || (region.Width, region.Height) != (image.Width, image.Height)) return;
+            if (!layout.TryGetRegion(image.Name, out var region) || (region.Width, region.Height) != (image.Width, image.Height) || !kept[region.Page]) return;
             var page = Page(region.Page);
             var cell = new Rectangle(region.X - image.Padding, region.Y - image.Padding, image.Bitmap.Width, image.Bitmap.Height);
             Raylib.UpdateTextureRec(page, cell, (void*)image.Bitmap.GetPixels());
-            arrived[image.Name] = region;
-            if (--pending[region.Page] == 0 && layout.Pages[region.Page].Mipmapped) mipmapsDue[region.Page] = true;
+            if (arrived.TryAdd(image.Name, region)) Arrive(region.Page, image.Name);
         }
+    }
+
+    /// <summary>A picture that could not be made: its page is complete without it.</summary>
+    public void Failed(string name)
+    {
+        if (layout.TryGetRegion(name, out var region) && kept[region.Page] && !arrived.ContainsKey(name)) Arrive(region.Page, name);
+    }
+
+    void Arrive(int page, string name)
+    {
+        if (!settled.Add(name)) return;
+        if (--pending[page] == 0 && layout.Pages[page].Mipmapped && pages[page] != null) mipmapsDue[page] = true;
     }
 
     /// <summary>The page and the picture's rectangle in it, in page pixels.</summary>
@@ -69,7 +103,8 @@ public sealed class TextureLibrary : IDisposable
         }
         texture = default;
         source = default;
-        if (AllArrived && reportedMissing.Add(name ?? "")) Log.Warning($"Texture '{name}' is not loaded; drawing nothing in its place");
+        if (layout.TryGetRegion(name, out var placed) && !kept[placed.Page]) askedFor.Add(placed.Page);
+        else if (AllArrived && reportedMissing.Add(name ?? "")) Log.Warning($"Texture '{name}' is not loaded; drawing nothing in its place");
         return false;
     }
 
@@ -119,6 +154,17 @@ public sealed class TextureLibrary : IDisposable
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         pages[index] = texture;
+    }
+
+    /// <summary>Frees the page's texture and forgets what had arrived on it, so it fills again from scratch.</summary>
+    void LetGo(int page)
+    {
+        if (pages[page] is { } texture) Raylib.UnloadTexture(texture);
+        pages[page] = null;
+        mipmapsDue[page] = false;
+        pending[page] = layout.PictureCount(page);
+        foreach (var name in arrived.Where(a => a.Value.Page == page).Select(a => a.Key).ToList()) arrived.Remove(name);
+        settled.RemoveWhere(name => layout.TryGetRegion(name, out var region) && region.Page == page);
     }
 
     public void Dispose()

@@ -84,7 +84,9 @@ public sealed class RaylibHost : IDisposable
         var measurer = new FontMeasurer(fonts);
         TextLabel.TextMeasurer = measurer;
         renderer = new DrawListRenderer(new TextRenderer(fonts, measurer));
-        ArtArrival.Progress = () => Art.Progress;
+        ArtArrival.Progress = () => art.Progress;
+        ArtArrival.Expecting = art.Expect;
+        ArtArrival.ExpectedIn = () => art.Textures?.KeptAreIn == true;
         StartupTimeline.Mark("fonts");
     }
 
@@ -110,7 +112,7 @@ public sealed class RaylibHost : IDisposable
     (FontSet Fonts, ArtStore Art) StartArt(FontSet baked)
     {
         var store = new ArtStore(new RasterCache(Path.Combine(DataFolder.Path, "cache", "art")), ContentFolder.Combine("art"), settings.ArtFirst, baked);
-        store.Start(baked.RasterScale, settings.ScreenshotPath == null ? settings.HoldRestOfArt : null);
+        store.Start(baked.RasterScale, settings.ScreenshotPath == null ? settings.HoldRestOfArt : null, byScreen: settings.ScreenshotPath == null);
         return (baked, store);
     }
 
@@ -283,6 +285,8 @@ public sealed class RaylibHost : IDisposable
         }
         // Opening may have stopped half-way; close only what it made.
         ArtArrival.Progress = () => 1f;
+        ArtArrival.Expecting = _ => { };
+        ArtArrival.ExpectedIn = () => true;
         art?.Dispose();
         fonts?.Dispose();
         Raylib.CloseWindow();

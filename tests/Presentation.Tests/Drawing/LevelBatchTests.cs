@@ -12,20 +12,27 @@ public class LevelBatchTests : LevelScreenTest
 {
     const int MostBatches = 12;
 
+    // Effects draw their particles too: all of it must come from the atlases the level screen keeps on the GPU.
     [Fact]
-    public void A_level_in_mid_cascade_draws_in_a_handful_of_batches()
+    public void A_level_in_mid_cascade_draws_in_a_handful_of_batches_from_the_atlases_it_asks_for()
     {
         LevelLayout.Backdrop(new SceneObject("Backdrop"));
         Play(GameSession.Levels.Get("level 05"));
         var worst = 0;
+        var groups = new HashSet<string>();
         for (var move = 0; move < 3; move++)
         {
             Assert.True(PlayFirstSwap(), "the board offers a move");
             Steps(1);
             Assert.True(Effects.IsEffectsLive, "the move starts a cascade");
-            StepWhileEffectsLive(() => worst = Math.Max(worst, ArtAtlases.Batches(Runtime)));
+            StepWhileEffectsLive(() =>
+            {
+                worst = Math.Max(worst, ArtAtlases.Batches(Runtime));
+                groups.UnionWith(ArtAtlases.Groups(Runtime));
+            });
         }
         Assert.InRange(worst, 1, MostBatches);
+        Assert.Subset(ScreenArt.Of(LevelScene.Name).ToHashSet(), groups);
     }
 
     /// <summary>Plays the first matching swap of the board, scanning columns then rows.</summary>

@@ -66,6 +66,9 @@ public sealed class AtlasLayout
         return name != null && regions.TryGetValue(name, out region);
     }
 
+    /// <summary>Whether page <paramref name="page"/> serves a screen drawing from <paramref name="groups"/> (null: all); text draws from its page on every screen.</summary>
+    public bool Serves(int page, IReadOnlyCollection<string> groups) => groups == null || page == TextPage || groups.Contains(pages[page].Group);
+
     /// <summary>How many pictures lie on page <paramref name="page"/>, so the backend knows when it is complete.</summary>
     public int PictureCount(int page) => counts[page];
 

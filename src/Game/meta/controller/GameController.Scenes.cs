@@ -48,6 +48,7 @@ public sealed partial class GameController
     IEnumerator LoadLevelSplash(string sceneName, bool unloadCurrent)
     {
         if (LevelLoadingScreen != null) yield return LevelLoadingScreen.Show();
+        ArtArrival.Expect(ScreenArt.Of(sceneName));
         // The start screen lets the player in before all art is rasterised; the curtain stays until it is.
         while (!ArtArrival.IsComplete) yield return null;
         CharacterController?.SceneObject.SetActive(false);

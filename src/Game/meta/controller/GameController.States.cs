@@ -45,6 +45,8 @@ public sealed partial class GameController
     {
         if (LevelLoadingScreen != null) yield return LevelLoadingScreen.Show();
         else yield return null;
+        ArtArrival.Expect(ScreenArt.LevelOver(CurrentScene));
+        while (!ArtArrival.ExpectedIn()) yield return null;
         if (Game.CurrentGameState == level && !tryShowLevel(level)) recover(null);
         if (LevelLoadingScreen != null) yield return LevelLoadingScreen.Hide();
         else yield return null;
@@ -93,6 +95,8 @@ public sealed partial class GameController
 
     void showLevelScreen(bool shown)
     {
+        // Back from a level: its atlases go, the scene behind it kept its own.
+        if (!shown && LevelView?.SceneObject.ActiveSelf == true && ScreenArt.Of(CurrentScene) is { } behind) ArtArrival.Expect(behind);
         LevelView?.SceneObject.SetActive(shown);
         LevelWorld?.SetActive(shown);
         MapCamera?.SetActive(!shown);
