@@ -70,11 +70,7 @@ public sealed class ArtStore(RasterCache cache, string root, IReadOnlyList<strin
     {
         var clock = Stopwatch.StartNew();
         Textures ??= Library(Loader);
-        if (Textures != null)
-        {
-            Take(Loader, Textures, clock, budgetMs);
-            BringInAskedFor();
-        }
+        if (Textures != null) Take(Loader, Textures, clock, budgetMs);
         if (Loader.FirstProgress >= 1f) StartupTimeline.Mark("first art");
         if (Textures != null && Loader.IsDone && !Textures.AllArrived)
         {
@@ -82,16 +78,6 @@ public sealed class ArtStore(RasterCache cache, string root, IReadOnlyList<strin
             HeapTrim.Release();
         }
         Rescale(ScaleFor(pixelScale), clock, budgetMs);
-    }
-
-    /// <summary>A page drawn from that its screen did not ask for is brought in all the same, and named so that screen can say so.</summary>
-    void BringInAskedFor()
-    {
-        var asked = Textures.TakeAskedFor();
-        if (asked.Count == 0 || expected == null) return;
-        var groups = asked.Select(p => Textures.Layout.Pages[p].Group).ToList();
-        Log.Warning($"Atlas {string.Join(", ", groups)} is drawn on a screen that did not ask for it; it is brought in now");
-        Expect(expected.Concat(groups).ToList());
     }
 
     void Rescale(float scale, Stopwatch clock, double budgetMs)

@@ -16,7 +16,6 @@ public sealed class TextureLibrary : IDisposable
     readonly Dictionary<string, AtlasRegion> arrived = new(StringComparer.Ordinal);
     readonly HashSet<string> settled = new(StringComparer.Ordinal);
     readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
-    readonly HashSet<int> askedFor = [];
     readonly AtlasLayout layout;
     readonly Texture2D?[] pages;
     readonly int[] pending;
@@ -58,14 +57,6 @@ public sealed class TextureLibrary : IDisposable
         return added;
     }
 
-    /// <summary>Pages drawn from while not kept (a screen that did not say it shows them), each once.</summary>
-    public IReadOnlyList<int> TakeAskedFor()
-    {
-        var asked = askedFor.Where(p => !kept[p]).ToList();
-        askedFor.Clear();
-        return asked;
-    }
-
     /// <summary>Copies the picture with its margin into its page and frees its pixels; a picture for a page let go is only freed.</summary>
     public unsafe void Upload(RasterImage image)
     {
@@ -103,8 +94,9 @@ public sealed class TextureLibrary : IDisposable
         }
         texture = default;
         source = default;
-        if (layout.TryGetRegion(name, out var placed) && !kept[placed.Page]) askedFor.Add(placed.Page);
-        else if (AllArrived && reportedMissing.Add(name ?? "")) Log.Warning($"Texture '{name}' is not loaded; drawing nothing in its place");
+        // A page let go draws nothing without a word: the screen left behind still draws under the curtain.
+        var letGo = layout.TryGetRegion(name, out var placed) && !kept[placed.Page];
+        if (!letGo && AllArrived && reportedMissing.Add(name ?? "")) Log.Warning($"Texture '{name}' is not loaded; drawing nothing in its place");
         return false;
     }
 
