@@ -20,6 +20,7 @@ public sealed class RaylibHost : IDisposable
     FontSet fonts;
     DrawListRenderer renderer;
     int appliedFrameRate;
+    bool drewAnything;
     string appliedTitle;
     bool open;
     long drawn;
@@ -209,6 +210,7 @@ public sealed class RaylibHost : IDisposable
     void DrawFrame()
     {
         frameList = runtime.BuildFrameDrawList();
+        drewAnything |= frameList.Count > 0;
         fonts.PixelScale = frameBox.Scale;
         ScreenTarget.Present(frameBox, Background(), drawList);
     }
@@ -266,10 +268,12 @@ public sealed class RaylibHost : IDisposable
 
     void ApplyFrameRate()
     {
-        if (runtime.TargetFrameRate == appliedFrameRate) return;
-        appliedFrameRate = runtime.TargetFrameRate;
-        // A fixed step runs as fast as the machine draws: game time no longer follows the wall clock.
-        Raylib.SetTargetFPS(settings.FixedStep != null ? 0 : Math.Max(0, appliedFrameRate));
+        // A fixed step runs as fast as the machine draws: game time no longer follows the wall clock. The frames
+        // before the first picture only load the first scene, and waiting out the frame rate there delays the start.
+        var frameRate = settings.FixedStep != null || !drewAnything ? 0 : Math.Max(0, runtime.TargetFrameRate);
+        if (frameRate == appliedFrameRate) return;
+        appliedFrameRate = frameRate;
+        Raylib.SetTargetFPS(frameRate);
     }
 
     public void Dispose()
