@@ -8,26 +8,38 @@ public static class SoundMix
 {
     const float Headroom = 0.95f;
 
+    // Plain loops: the level's states mix a dozen clips in the frame that builds them, on the start's critical path.
     public static AudioClip Of(string name, params (string sound, float at, float gain)[] layers)
     {
-        var parts = layers.Select(l => (clip: AudioLibrary.Get(l.sound), l.at, l.gain)).Where(p => p.clip != null).ToList();
-        if (parts.Count == 0) return null;
-        var rate = parts[0].clip.SampleRate;
-        var length = parts.Max(p => Offset(p.at, rate) + p.clip.Samples.Length);
-        var samples = new float[length];
-        foreach (var (clip, at, gain) in parts)
-        {
-            var offset = Offset(at, rate);
-            for (var i = 0; i < clip.Samples.Length; i++) samples[offset + i] += clip.Samples[i] * gain;
-        }
+        var clips = new AudioClip[layers.Length];
+        for (var l = 0; l < layers.Length; l++) clips[l] = AudioLibrary.Get(layers[l].sound);
+        if (Array.Find(clips, c => c != null) is not { } first) return null;
+        var rate = first.SampleRate;
+        var samples = new float[Length(clips, layers, rate)];
+        for (var l = 0; l < layers.Length; l++)
+            if (clips[l] is { } clip) Add(samples, clip.Samples, Offset(layers[l].at, rate), layers[l].gain);
         Normalise(samples);
         return new AudioClip(name, samples, rate);
+    }
+
+    static int Length(AudioClip[] clips, (string sound, float at, float gain)[] layers, int rate)
+    {
+        var length = 0;
+        for (var l = 0; l < layers.Length; l++)
+            if (clips[l] is { } clip) length = Math.Max(length, Offset(layers[l].at, rate) + clip.Samples.Length);
+        return length;
+    }
+
+    static void Add(float[] mix, float[] layer, int offset, float gain)
+    {
+        for (var i = 0; i < layer.Length; i++) mix[offset + i] += layer[i] * gain;
     }
 
     /// <summary>Layers that peak together are scaled down as a whole rather than clipped, which would crackle.</summary>
     static void Normalise(float[] samples)
     {
-        var peak = samples.Length == 0 ? 0f : samples.Max(MathF.Abs);
+        var peak = 0f;
+        foreach (var s in samples) peak = MathF.Max(peak, MathF.Abs(s));
         if (peak <= Headroom) return;
         var k = Headroom / peak;
         for (var i = 0; i < samples.Length; i++) samples[i] *= k;
