@@ -153,6 +153,25 @@ public sealed class NotificationControllerTests : IDisposable
         Assert.Equal(["Second", "Third"], newClient().Scheduled.Select(n => n.Title));
     }
 
+    // Every start registers the channel: as it is already, it costs no write (each waits for the disk).
+    [Fact]
+    public void RegisteringTheChannelAgainUnchangedLeavesTheFileAloneAndAChangedOneReplacesIt()
+    {
+        var path = Path.Combine(world.DataDir, LocalNotificationClient.FileName);
+        newClient().RegisterChannel(NotificationPlanner.MainChannel);
+        var longAgo = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(path, longAgo);
+
+        newClient().RegisterChannel(NotificationPlanner.MainChannel);
+        var unchanged = File.GetLastWriteTimeUtc(path);
+        newClient().RegisterChannel(NotificationPlanner.MainChannel with { Name = "Garden news" });
+
+        Assert.Equal(longAgo, unchanged);
+        var text = File.ReadAllText(path);
+        Assert.Contains("Garden news", text);
+        Assert.DoesNotContain("Main Channel", text);
+    }
+
     LocalNotificationClient newClient() => LocalNotificationClient.InDataFolder();
 
     List<int> reminderIds() => Enumerable.Range(0, 7).Select(d => world.Store.GetInt(NotificationPlanner.ReminderKey(d), -1)).ToList();

@@ -28,8 +28,10 @@ public sealed class LocalNotificationClient
     /// <summary>The changes made until the returned scope ends are written once, at its end: each write waits for the disk.</summary>
     public IDisposable Batch() => batch.Begin();
 
+    /// <summary>Registers or updates the channel; one registered as it is already (every start) leaves the file alone.</summary>
     public void RegisterChannel(NotificationChannel channel)
     {
+        if (schedule.Channels.Contains(channel)) return;
         schedule.Channels.RemoveAll(c => c.Id == channel.Id);
         schedule.Channels.Add(channel);
         save();
