@@ -10,6 +10,7 @@ public sealed class FrameTimes
 {
     readonly List<long> ticks = new(1 << 20);
     readonly List<long> cpu = new(1 << 20);
+    readonly List<long> processCpu = new(1 << 20);
     readonly List<long> bytes = new(1 << 20);
     readonly List<bool> collected = new(1 << 20);
     readonly List<bool> compiled = new(1 << 20);
@@ -18,13 +19,15 @@ public sealed class FrameTimes
     int startCollections;
     long startCompiled;
     long startCpu;
+    long startProcessCpu;
 
     public long Start()
     {
         startBytes = GC.GetAllocatedBytesForCurrentThread();
         startCollections = GC.CollectionCount(0);
         startCompiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
-        startCpu = ThreadCpuClock.Nanoseconds();
+        startCpu = CpuClock.Thread();
+        startProcessCpu = CpuClock.Process();
         return Stopwatch.GetTimestamp();
     }
 
@@ -33,7 +36,8 @@ public sealed class FrameTimes
     {
         marked.Add(mark);
         ticks.Add(Stopwatch.GetTimestamp() - start);
-        cpu.Add(ThreadCpuClock.Nanoseconds() - startCpu);
+        cpu.Add(CpuClock.Thread() - startCpu);
+        processCpu.Add(CpuClock.Process() - startProcessCpu);
         bytes.Add(GC.GetAllocatedBytesForCurrentThread() - startBytes);
         collected.Add(GC.CollectionCount(0) != startCollections);
         compiled.Add(System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) != startCompiled);
@@ -44,6 +48,7 @@ public sealed class FrameTimes
     {
         ticks.Clear();
         cpu.Clear();
+        processCpu.Clear();
         bytes.Clear();
         collected.Clear();
         compiled.Clear();
@@ -58,7 +63,7 @@ public sealed class FrameTimes
         return $"{sorted.Length} frames: mean {micro(sorted.Average()):F0} µs, median {micro(sorted[sorted.Length / 2]):F0} µs, "
             + $"p99 {micro(Percentile.P99(sorted)):F0} µs, max {micro(sorted[^1]):F0} µs; "
             + $"allocated {bytes.Average():F0} B per frame on average, {bytes.Max()} B at most, {bytes.Count(b => b > 0)} frames allocating; "
-            + SlowFrames(4000) + "; " + OnCpu(4000);
+            + SlowFrames(4000) + "; " + OnCpu(4000) + "; " + OnProcessCpu();
     }
 
     /// <summary>The frames' own CPU time: a frame long on the wall clock but not here waited for a busy machine.</summary>
@@ -67,6 +72,16 @@ public sealed class FrameTimes
         var sorted = cpu.Select(ns => ns / 1000.0).Order().ToArray();
         var slow = Enumerable.Range(0, cpu.Count).Where(i => cpu[i] / 1000.0 > budgetMicroseconds).ToList();
         return $"on the thread's CPU clock: p99 {Percentile.P99(sorted):F0} µs, max {sorted[^1]:F0} µs, {slow.Count} frames over {budgetMicroseconds / 1000:F0} ms {Causes(slow)}";
+    }
+
+    /// <summary>
+    /// All threads' CPU time per frame: with the software renderer it holds the pixel filling, a cost that a busy
+    /// machine stretches on the wall clock but leaves the same here, so two builds can be compared under load.
+    /// </summary>
+    string OnProcessCpu()
+    {
+        var sorted = processCpu.Select(ns => ns / 1000.0).Order().ToArray();
+        return $"on the process's CPU clock (renderer threads included): mean {sorted.Average():F0} µs, median {sorted[sorted.Length / 2]:F0} µs, p99 {Percentile.P99(sorted):F0} µs";
     }
 
     /// <summary>How many of the given frames had a collection, compiled code on this thread, or were marked.</summary>
