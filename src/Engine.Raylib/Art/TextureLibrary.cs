@@ -16,6 +16,7 @@ public sealed class TextureLibrary : IDisposable
     readonly Dictionary<string, AtlasRegion> arrived = new(StringComparer.Ordinal);
     readonly HashSet<string> settled = new(StringComparer.Ordinal);
     readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+    readonly HashSet<string> opaque = new(StringComparer.Ordinal);
     readonly AtlasLayout layout;
     readonly Texture2D?[] pages;
     readonly int[] pending;
@@ -66,6 +67,7 @@ public sealed class TextureLibrary : IDisposable
             var page = Page(region.Page);
             var cell = new Rectangle(region.X - image.Padding, region.Y - image.Padding, image.Bitmap.Width, image.Bitmap.Height);
             Raylib.UpdateTextureRec(page, cell, (void*)image.Bitmap.GetPixels());
+            if (OpaquePixels.All(image.Bitmap)) opaque.Add(image.Name);
             if (arrived.TryAdd(image.Name, region)) Arrive(region.Page, image.Name);
         }
     }
@@ -99,6 +101,9 @@ public sealed class TextureLibrary : IDisposable
         if (!letGo && AllArrived && reportedMissing.Add(name ?? "")) Log.Warning($"Texture '{name}' is not loaded; drawing nothing in its place");
         return false;
     }
+
+    /// <summary>Whether the picture has arrived with no transparent pixel, so it can be drawn without blending.</summary>
+    public bool IsOpaque(string name) => name != null && opaque.Contains(name);
 
     /// <summary>Whether the picture was rasterised at the largest size it is listed as drawn at.</summary>
     public bool IsSizedByUse(string name) => layout.IsSizedByUse(name);
@@ -165,5 +170,6 @@ public sealed class TextureLibrary : IDisposable
             if (pages[i] is { } texture) Raylib.UnloadTexture(texture);
         Array.Clear(pages);
         arrived.Clear();
+        opaque.Clear();
     }
 }

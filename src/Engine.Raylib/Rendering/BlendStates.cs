@@ -20,4 +20,12 @@ public static class BlendStates
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, destination, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(Raylib_cs.BlendMode.CustomSeparate);
     }
+
+    /// <summary>Turns blending off for opaque layers, or back on; the quads queued so far are drawn in the state they were queued in.</summary>
+    public static void Replace(bool replace)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (replace) Rlgl.DisableColorBlend();
+        else Rlgl.EnableColorBlend();
+    }
 }

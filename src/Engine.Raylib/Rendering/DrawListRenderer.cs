@@ -20,6 +20,7 @@ public sealed class DrawListRenderer(TextRenderer text)
     readonly BatchTally tally = new();
     ScreenRect? activeClip;
     BlendMode activeBlend;
+    bool replacing;
     Texture2D bound;
     Letterbox box = new(1f, Vector2.Zero);
 
@@ -37,15 +38,20 @@ public sealed class DrawListRenderer(TextRenderer text)
         tally.Reset();
         text.NextFrame();
         bound = default;
+        // A frame cut short by a fault may have left blending off.
+        replacing = true;
+        SetReplacing(false);
         foreach (var command in commands)
         {
             if (command.Color.A <= 0f) continue;
             SetClip(command.Clip);
+            SetReplacing(Replaces(command));
             SetBlend(command.Blend);
             DrawOne(command);
         }
         SetClip(null);
         Raylib.EndScissorMode();
+        SetReplacing(false);
         SetBlend(BlendMode.Alpha);
         LastFrame = tally.Counts;
     }
@@ -137,7 +143,7 @@ public sealed class DrawListRenderer(TextRenderer text)
         if (bound.Id != 0 && Textures != null && Textures.TryGetWhite(bound, out var white))
         {
             Raylib.SetShapesTexture(bound, white);
-            tally.Note(BatchTally.AnyTexture, command.Clip, command.Blend, quads);
+            tally.Note(BatchTally.AnyTexture, command.Clip, command.Blend, quads, replacing);
             return;
         }
         var plain = Plain();
@@ -151,7 +157,17 @@ public sealed class DrawListRenderer(TextRenderer text)
     void Note(Texture2D texture, DrawCommand command, int quads)
     {
         bound = texture;
-        tally.Note(texture.Id, command.Clip, command.Blend, quads);
+        tally.Note(texture.Id, command.Clip, command.Blend, quads, replacing);
+    }
+
+    /// <summary>An opaque picture covering the screen replaces what lies below: blending it would give the same pixels at a greater cost.</summary>
+    bool Replaces(DrawCommand command) => CoveringLayer.Covers(command) && Textures != null && Textures.IsOpaque(command.TextureName);
+
+    void SetReplacing(bool replace)
+    {
+        if (replace == replacing) return;
+        replacing = replace;
+        BlendStates.Replace(replace);
     }
 
     /// <summary>Switches only when the mode changes, so runs of glows share one blend state.</summary>

@@ -1,8 +1,8 @@
 namespace Engine;
 
 /// <summary>
-/// Counts a frame's batches as it is drawn: a new batch starts whenever the texture, the clip or the
-/// blend mode changes. Shapes draw from a white patch in whatever texture is bound, so they switch nothing.
+/// Counts a frame's batches as it is drawn: a new batch starts whenever the texture, the clip, the
+/// blend mode or blending itself (off for an opaque covering layer) changes. Shapes draw from a white patch in whatever texture is bound, so they switch nothing.
 /// </summary>
 public sealed class BatchTally
 {
@@ -12,6 +12,7 @@ public sealed class BatchTally
     long texture = AnyTexture;
     ScreenRect? clip;
     BlendMode blend;
+    bool replaces;
     int batches;
     int drawCalls;
     int quads;
@@ -23,17 +24,22 @@ public sealed class BatchTally
         texture = AnyTexture;
         clip = null;
         blend = default;
+        replaces = false;
         batches = drawCalls = quads = 0;
     }
 
-    /// <summary>One draw call of <paramref name="quadCount"/> quads from texture <paramref name="key"/> in the given state.</summary>
-    public void Note(long key, ScreenRect? drawClip, BlendMode drawBlend, int quadCount)
+    /// <summary>
+    /// One draw call of <paramref name="quadCount"/> quads from texture <paramref name="key"/> in the given state;
+    /// <paramref name="drawReplaces"/> when it is drawn without blending (see <see cref="CoveringLayer"/>).
+    /// </summary>
+    public void Note(long key, ScreenRect? drawClip, BlendMode drawBlend, int quadCount, bool drawReplaces = false)
     {
-        var switches = batches == 0 || drawClip != clip || drawBlend != blend || key != AnyTexture && key != texture;
+        var switches = batches == 0 || drawClip != clip || drawBlend != blend || drawReplaces != replaces || key != AnyTexture && key != texture;
         if (switches) batches++;
         if (key != AnyTexture) texture = key;
         clip = drawClip;
         blend = drawBlend;
+        replaces = drawReplaces;
         drawCalls++;
         quads += quadCount;
     }

@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>
 /// The batches a draw list costs with a given atlas layout, counted by the rule the backend draws by:
 /// sprites from their atlas page, text from the page of the glyph atlases, shapes from a white patch of
-/// the bound page.
+/// the bound page. A layer covering the screen is counted as drawn without blending, as the backend draws it when
+/// its picture is opaque: without the pixels, the count is the most the frame can cost.
 /// </summary>
 public static class DrawListBatches
 {
@@ -13,7 +14,7 @@ public static class DrawListBatches
         foreach (var command in commands)
         {
             if (command.Color.A <= 0f) continue;
-            if (Key(command, layout) is { } key) tally.Note(key, command.Clip, command.Blend, Quads(command));
+            if (Key(command, layout) is { } key) tally.Note(key, command.Clip, command.Blend, Quads(command), CoveringLayer.Covers(command));
         }
         return tally.Counts;
     }
