@@ -82,6 +82,28 @@ public class LevelScreenTests : LevelScreenTest
     }
 
     [Fact]
+    public void TheWinConfettiFliesBehindTheCompletedWindowNeverOverItsTitle()
+    {
+        Show(TestLevels.Definition(TestLevels.TallMeadow, 20, new Goal(LevelStats.AcornsCollected, 3)));
+        View.Play();
+        Steps(1);
+        ViewModel.TryMove(new GridPoint(1, 6), new GridPoint(0, 1));
+        StepWhileAnimating(() => { });
+        for (var frame = 0; frame < 90 && !Runtime.BuildDrawList().Any(IsConfetti); frame++) Steps(1);
+        Steps(5);
+
+        var title = View.CompletedWindow.GetComponentsInChildren<TextLabel>().First(l => l.SceneObject.Name == "Title").Text;
+        var draws = Runtime.BuildDrawList().ToList();
+        var titleAt = draws.FindIndex(c => c.Kind == DrawKind.Text && c.Text == title);
+        var scraps = draws.Select((c, i) => (c, i)).Where(d => IsConfetti(d.c)).Select(d => d.i).ToList();
+        Assert.True(titleAt >= 0, "the title is drawn");
+        Assert.NotEmpty(scraps);
+        Assert.All(scraps, i => Assert.True(i < titleAt, "a scrap is drawn over the title"));
+    }
+
+    static bool IsConfetti(DrawCommand command) => command.TextureName == "ui/confetti";
+
+    [Fact]
     public void ThePanelsNumberStepsDownAsEachIconLandsWithAPulseAndASparkle()
     {
         Show(TestLevels.Definition(TestLevels.Meadow, 20, new Goal(LevelStats.AcornsCollected, 7)));

@@ -13,10 +13,12 @@ public static class ResultWindowsBuilder
         NoLives(view, canvas);
     }
 
-    static SceneObject Window(SceneObject canvas, string name, string titleToken, Vector2 size, AnimationClip show, out Animator control)
+    /// <summary>A veiled window with its titled panel; <paramref name="behindPanel"/> builds what is drawn between the veil and the panel.</summary>
+    static SceneObject Window(SceneObject canvas, string name, string titleToken, Vector2 size, AnimationClip show, out Animator control, Action<SceneObject> behindPanel = null)
     {
         var window = Ui.Stretched(canvas, name);
         Ui.Veil(window);
+        behindPanel?.Invoke(window);
         var panel = Ui.Sliced(window, "Window", "ui/window", 64f, Centre, size).SceneObject;
         control = WindowClips.AnimatorWith(panel, show);
         ShellUi.Text(panel, "Title", titleToken, 38f, new Vector2(0.5f, 0.14f), new Vector2(size.X - 60f, 50f));
@@ -27,14 +29,16 @@ public static class ResultWindowsBuilder
     static void Completed(LevelView view, SceneObject canvas)
     {
         view.LevelCompletedShow = WindowClips.Pop("LevelCompletedShow");
-        var panel = Window(canvas, "Completed window", "level_complete", new Vector2(460f, 460f), view.LevelCompletedShow, out var control);
+        var size = new Vector2(460f, 460f);
+        // Thrown up from behind the panel's top edge: the scraps fly round the window, never over its title.
+        var panel = Window(canvas, "Completed window", "level_complete", size, view.LevelCompletedShow, out var control,
+            window => view.CompletedEffect = Burst(window, "confetti", Centre, new Vector2(0f, -size.Y * 0.55f)));
         view.CompletedControl = control;
         view.CompletedWindow = panel.Parent;
         view.CompletedStars = Stars(panel);
         Ui.Picture(panel, "Coin", "ui/coin", new Vector2(0.5f, 0.6f), new Vector2(56f, 56f), new Vector2(-50f, 0f));
         view.CoinsAmount = Ui.Label(panel, "Coins", "0", 40f, new Vector2(0.5f, 0.6f), new Vector2(120f, 50f), new Vector2(30f, 0f));
         ShellUi.BackOn(ShellUi.Button(panel, "Continue", "level_continue", "ui/button_green", new Vector2(0.5f, 0.83f), new Vector2(250f, 84f), Vector2.Zero, view.Continue, 30f));
-        view.CompletedEffect = Burst(panel, "confetti", new Vector2(0.5f, -0.05f));
         view.CompletedStarsEffect = Burst(panel, "stars", new Vector2(0.5f, 0.36f));
     }
 
@@ -150,9 +154,9 @@ public static class ResultWindowsBuilder
     static void AddBalance(LevelView view, SceneObject panel) =>
         view.CoinBalances = [.. view.CoinBalances, ShopScreenBuilder.CoinBalance(panel, Vector2.Zero, new Vector2(90f, 14f))];
 
-    static ParticleEffect Burst(SceneObject panel, string name, Vector2 anchor)
+    static ParticleEffect Burst(SceneObject parent, string name, Vector2 anchor, Vector2 position = default)
     {
-        var holder = Ui.Node(panel, "Burst " + name, anchor, new Vector2(10f, 10f));
+        var holder = Ui.Node(parent, "Burst " + name, anchor, new Vector2(10f, 10f), position);
         var particle = holder.AddComponent<ParticleEffect>();
         particle.Settings = ParticleLooks.For(name);
         particle.SortingOrder = ParticleLooks.SortingOrder;
