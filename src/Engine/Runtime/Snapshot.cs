@@ -15,7 +15,9 @@ internal readonly struct Snapshot<T> : IDisposable
     public static Snapshot<T> Take(IReadOnlyList<T> source)
     {
         var copy = Rent();
-        for (var i = 0; i < source.Count; i++) copy.items.Add(source[i]);
+        // One block copy of the backing array: adding item by item checks each one's type against the copy's array,
+        // which for the frame's component loops cost more than the loops' own work.
+        copy.items.AddRange(source);
         return copy;
     }
 
