@@ -25,7 +25,7 @@ public class DrawnFrameBenchmark
         host.Open();
         runtime.TargetFrameRate = 0;
         FrameScene.Load(host.RunFrame, runtime.BuildDrawList);
-        while (!host.Art.IsDone) host.RunFrame();
+        ScreenArtSettle.Run(host, runtime, FrameScene.Groups);
         times = new FrameTimes();
         batches = new BatchLog();
         phases = new PhaseLog();

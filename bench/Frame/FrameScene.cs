@@ -12,6 +12,9 @@ public static class FrameScene
     public const int Labels = 50;
     public const int Effects = 5;
 
+    /// <summary>The atlas groups the scene draws from: pieces for the sprites and effects, the UI page for the text.</summary>
+    public static readonly string[] Groups = [AtlasGroups.Pieces, AtlasGroups.Ui];
+
     public static void Register() => SceneManager.Register(Name, _ => Build());
 
     /// <summary>Registers and loads the scene in the current runtime, stepping it until it is in; throws when it did not build whole.</summary>

@@ -33,7 +33,7 @@ public class CascadeDrawnFrameBenchmark
         host.Open();
         runtime.TargetFrameRate = 0;
         scene = CascadeScene.Load(host.RunFrame);
-        while (!host.Art.IsDone) host.RunFrame();
+        ScreenArtSettle.Run(host, runtime, ScreenArt.Of(LevelScene.Name));
         scene.WarmUp(host.RunFrame, WarmUpMoves);
         times = new FrameTimes();
         batches = new BatchLog();
