@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
-using System.Xml;
 
 namespace Engine;
 
@@ -77,7 +76,7 @@ public static class ArtCatalog
             if (File.Exists(path)) return ReadRootSize(path, out problem);
             problem = $"{path} not found";
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or XmlException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             problem = $"{path} could not be read: {e.Message}";
         }
@@ -87,16 +86,11 @@ public static class ArtCatalog
     static Vector2? ReadRootSize(string path, out string problem)
     {
         problem = null;
-        using var reader = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
-        if (reader.MoveToContent() != XmlNodeType.Element)
-        {
-            problem = "no root element";
-            return null;
-        }
-        var width = ParseLength(reader.GetAttribute("width"));
-        var height = ParseLength(reader.GetAttribute("height"));
+        var root = SvgRootTag.Read(path);
+        var width = ParseLength(root.GetValueOrDefault("width"));
+        var height = ParseLength(root.GetValueOrDefault("height"));
         if (width > 0 && height > 0) return new Vector2(width, height);
-        var box = (reader.GetAttribute("viewBox") ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        var box = (root.GetValueOrDefault("viewBox") ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
         if (box.Length == 4 && ParseLength(box[2]) > 0 && ParseLength(box[3]) > 0) return new Vector2(ParseLength(box[2]), ParseLength(box[3]));
         problem = "the svg has neither width/height nor a viewBox";
         return null;

@@ -11,6 +11,7 @@ public sealed class ArtCatalogTests : EngineTest
     [InlineData("<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 128 96'/>", 128f, 96f)]
     [InlineData("<svg xmlns='http://www.w3.org/2000/svg' width='100%' height='100%' viewBox='0,0,256,128'/>", 256f, 128f)]
     [InlineData("<?xml version='1.0'?><!-- art --><svg viewBox='-10 -10 20 40'><rect/></svg>", 20f, 40f)]
+    [InlineData("<!DOCTYPE svg [ <!ENTITY a '<b>'> ]><!-- <svg width='1' height='1'> --><svg\n  height=\"40\"\twidth = '30'>", 30f, 40f)]
     public void SizeComesFromWidthAndHeightElseTheViewBox(string svg, float width, float height)
     {
         var path = WriteTemp(svg);
@@ -20,6 +21,8 @@ public sealed class ArtCatalogTests : EngineTest
     [Theory]
     [InlineData("<svg xmlns='http://www.w3.org/2000/svg'/>", "neither")]
     [InlineData("<svg width='10'", "could not be read")]
+    [InlineData("<svg width=10 height=10>", "could not be read")]
+    [InlineData("<!-- only a comment -->", "could not be read")]
     [InlineData(null, "not found")]
     public void UnreadableSizeGivesTheReason(string svg, string reason)
     {
