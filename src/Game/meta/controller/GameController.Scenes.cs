@@ -61,6 +61,9 @@ public sealed partial class GameController
         yield return untilAlmostDone(load);
         CurrentScene = sceneName;
         updateBookButton();
+        // Behind the curtain, where a long collection is not seen.
+        yield return load;
+        LevelHeap.Settle();
         if (LevelLoadingScreen != null) yield return LevelLoadingScreen.Hide();
     }
 
