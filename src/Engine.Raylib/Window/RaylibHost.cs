@@ -79,6 +79,7 @@ public sealed class RaylibHost : IDisposable
         open = true;
         StartupTimeline.Mark("window");
         audioOpening = Task.Run(RaylibAudioDevice.Open);
+        AudioDevice.OpenLater(TakeAudio);
         Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         (fonts, art) = TakeAhead(ahead, ArtStore.ScaleFor(WindowBox().Scale));
@@ -117,14 +118,14 @@ public sealed class RaylibHost : IDisposable
         return (baked, store);
     }
 
-    /// <summary>Takes the audio device opened beside the window's set-up, before the first frame can play a sound.</summary>
-    void TakeAudio()
+    /// <summary>The audio device opened on a worker while the window got ready; waited for when a sound first needs it.</summary>
+    RaylibAudioDevice TakeAudio()
     {
-        if (audioOpening == null) return;
+        if (audioOpening == null) return Audio;
         Audio = audioOpening.GetAwaiter().GetResult();
         audioOpening = null;
-        if (Audio != null) AudioDevice.Current = Audio;
         StartupTimeline.Mark("audio");
+        return Audio;
     }
 
     static SetupException WindowFailure(string reason) =>
@@ -155,7 +156,6 @@ public sealed class RaylibHost : IDisposable
     /// <summary>One frame: art uploads, input, the runtime's step, drawing. Faults are logged and the window stays up.</summary>
     public void RunFrame()
     {
-        TakeAudio();
         ApplyFrameRate();
         ApplyTitle();
         frameBox = WindowBox();
@@ -282,11 +282,8 @@ public sealed class RaylibHost : IDisposable
         open = false;
         TakeAudio();
         if (settings.KeepSize && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) WindowSize.Save(PreferenceStore.Shared, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        if (Audio != null)
-        {
-            AudioDevice.Current = null;
-            Audio.Dispose();
-        }
+        AudioDevice.Current = null;
+        Audio?.Dispose();
         // Opening may have stopped half-way; close only what it made.
         ArtArrival.Progress = () => 1f;
         ArtArrival.Expecting = _ => { };

@@ -109,6 +109,35 @@ public sealed class AudioSourceTests : EngineTest
         Assert.Equal(1, probe.PlayCount);
     }
 
+    // The window opens the sound card on a worker; the frames before the first sound do not wait for it.
+    [Fact]
+    public void A_device_opened_later_is_waited_for_by_the_first_sound_and_hears_the_volume_set_before()
+    {
+        var probe = new NullAudioDevice(() => Time.TimeSinceStart);
+        var opened = 0;
+        AudioListener.Volume = 0.4f;
+        AudioDevice.OpenLater(() => { opened++; return probe; });
+
+        Steps(3);
+        var before = opened;
+        source.Play();
+        source.Play();
+
+        Assert.Equal((0, 1, 2, 0.4f), (before, opened, probe.PlayCount, probe.MasterVolume));
+        AudioListener.Volume = 1f;
+    }
+
+    [Fact]
+    public void A_device_that_could_not_be_opened_leaves_the_game_silent()
+    {
+        AudioDevice.OpenLater(() => null);
+
+        source.Play();
+
+        Assert.IsType<NullAudioDevice>(AudioDevice.Current);
+        Assert.True(source.IsPlaying);
+    }
+
     [Fact]
     public void A_source_without_a_clip_warns_and_stays_silent()
     {
