@@ -15,6 +15,9 @@ public static class ScreenArt
         _ => MapScenes.Areas.FirstOrDefault(a => a.Name == scene) is { } area ? [.. Shell, AtlasGroups.MapOf(area.Background)] : null,
     };
 
+    /// <summary>The unlock notice over <paramref name="scene"/>: the scene's groups and the home's, where the decorations' pictures are.</summary>
+    public static IReadOnlyCollection<string> UnlockNoticeOver(string scene) => Of(scene) is { } behind ? behind.Union([AtlasGroups.Home]).ToList() : null;
+
     /// <summary>A level played over <paramref name="scene"/>: the level's groups and the scene's, which shows again without a curtain when the level ends.</summary>
     public static IReadOnlyCollection<string> LevelOver(string scene) => Of(scene) is { } behind ? Of(LevelScene.Name).Union(behind).ToList() : null;
 }

@@ -40,6 +40,35 @@ public sealed class SceneFlowTests : IDisposable
     }
 
     [Fact]
+    public void TheUnlockNoticeAsksForTheHomesAtlasWhileItShowsADecorationAndLetsItGoAfter()
+    {
+        IReadOnlyCollection<string> expected = null;
+        var window = ArtArrival.Expecting;
+        ArtArrival.Expecting = groups => expected = groups;
+        try
+        {
+            controller.LevelSelected(storyLevel());
+            world.Settle();
+            controller.Next();
+            world.Settle();
+            world.WinLevel();
+            controller.LevelView.Continue();
+            world.Settle();
+            controller.Next();
+            Assert.Equal("unlock unlocked_armchair", world.Settle());
+            Assert.Subset(expected.ToHashSet(), ArtAtlases.Groups(world.Runtime).ToHashSet());
+
+            controller.itemUnlockedView.Continue();
+            Assert.Equal("map", world.Settle());
+            Assert.DoesNotContain(AtlasGroups.Home, expected);
+        }
+        finally
+        {
+            ArtArrival.Expecting = window;
+        }
+    }
+
+    [Fact]
     public void ContinueTwiceWithinHalfASecondAdvancesOnce()
     {
         var level = storyLevel();

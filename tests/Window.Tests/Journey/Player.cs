@@ -184,6 +184,7 @@ public sealed partial class Player(GameWindow window, ITestOutputHelper output)
             if (look.Reachable(mapButton) != null && look.Board == null) return;
             if (OnwardsOf(look) is { } onwards)
             {
+                if (look.Shows("New decoration!")) window.Shot("unlock-notice");
                 output.WriteLine($"onwards: {onwards.Name}");
                 window.Tap(onwards);
             }

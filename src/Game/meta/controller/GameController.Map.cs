@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 using Model;
 
@@ -67,12 +68,27 @@ public sealed partial class GameController
     /// <summary>Without a notice in the scene the unlock is logged and passed, so the player is never stuck on it.</summary>
     void showUnlockNotice(ItemUnlocked unlocked)
     {
-        if (unlocked == null) itemUnlockedView?.SceneObject.SetActive(false);
-        else if (itemUnlockedView != null) itemUnlockedView.Show(unlocked.ItemId);
+        if (unlocked == null) hideUnlockNotice();
+        else if (itemUnlockedView != null) StartCoroutine(showUnlockNoticeWithItsArt(unlocked));
         else
         {
             Log.Warning($"No unlock notice in the scene for '{unlocked.ItemId}'; moving on");
             Game.NextState();
         }
+    }
+
+    /// <summary>The decoration's picture lives in the home's atlas, which a map area does not keep: the notice waits for it.</summary>
+    IEnumerator showUnlockNoticeWithItsArt(ItemUnlocked unlocked)
+    {
+        ArtArrival.Expect(ScreenArt.UnlockNoticeOver(CurrentScene));
+        while (!ArtArrival.ExpectedIn()) yield return null;
+        if (Game.CurrentGameState == unlocked) itemUnlockedView.Show(unlocked.ItemId);
+    }
+
+    void hideUnlockNotice()
+    {
+        if (itemUnlockedView?.SceneObject.ActiveSelf != true) return;
+        itemUnlockedView.SceneObject.SetActive(false);
+        ArtArrival.Expect(ScreenArt.Of(CurrentScene));
     }
 }
