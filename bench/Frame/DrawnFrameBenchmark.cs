@@ -24,8 +24,7 @@ public class DrawnFrameBenchmark
         host = new RaylibHost(runtime, new WindowSettings { Title = "Frame benchmark" });
         host.Open();
         runtime.TargetFrameRate = 0;
-        FrameScene.Load(host.RunFrame, runtime.BuildDrawList);
-        ScreenArtSettle.Run(host, runtime, FrameScene.Groups);
+        ScreenArtSettle.Run(host, runtime, FrameScene.Groups, () => FrameScene.Load(host.RunFrame, runtime.BuildDrawList));
         times = new FrameTimes();
         batches = new BatchLog();
         phases = new PhaseLog();

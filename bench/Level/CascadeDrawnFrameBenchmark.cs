@@ -32,8 +32,7 @@ public class CascadeDrawnFrameBenchmark
         host = new RaylibHost(runtime, new WindowSettings { Title = "Cascade benchmark" });
         host.Open();
         runtime.TargetFrameRate = 0;
-        scene = CascadeScene.Load(host.RunFrame);
-        ScreenArtSettle.Run(host, runtime, ScreenArt.Of(LevelScene.Name));
+        ScreenArtSettle.Run(host, runtime, ScreenArt.Of(LevelScene.Name), () => scene = CascadeScene.Load(host.RunFrame));
         scene.WarmUp(host.RunFrame, WarmUpMoves);
         times = new FrameTimes();
         batches = new BatchLog();
