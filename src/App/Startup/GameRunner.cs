@@ -27,6 +27,8 @@ public static class GameRunner
 
     static int RunWindow(EngineRuntime runtime, GameOptions options)
     {
+        // The saved window size is read on a worker while the sounds start and the display is asked.
+        PreferenceStore.OpenSharedAhead();
         // The sounds are made on a worker from the start; the window's set-up leaves the processor mostly idle.
         AudioLibrary.RenderAheadInBackground(StartupScene.Sounds);
         using var host = new RaylibHost(runtime, new WindowSettings

@@ -15,20 +15,52 @@ public sealed class PreferenceStore
     readonly string path;
     readonly Dictionary<string, JsonNode> values = new(StringComparer.Ordinal);
     static PreferenceStore shared;
+    static Task<PreferenceStore> opening;
+    readonly Action<PreferenceStore> opened;
 
-    /// <summary>The store in the data folder.</summary>
-    public static PreferenceStore Shared => shared ??= new PreferenceStore(System.IO.Path.Combine(DataFolder.Path, FileName));
+    /// <summary>The store in the data folder; waits for <see cref="OpenSharedAhead"/> when that has begun.</summary>
+    public static PreferenceStore Shared => shared ??= opening?.GetAwaiter().GetResult() ?? new PreferenceStore(SharedPath);
+
+    static string SharedPath => System.IO.Path.Combine(DataFolder.Path, FileName);
+
+    /// <summary>
+    /// Reads the shared store on a worker while the caller goes on; the store is handed over as soon as its values
+    /// are in, before the last good copy is written, so a start waits only for the read.
+    /// </summary>
+    public static void OpenSharedAhead()
+    {
+        if (shared != null || opening != null) return;
+        var handed = new TaskCompletionSource<PreferenceStore>(TaskCreationOptions.RunContinuationsAsynchronously);
+        opening = handed.Task;
+        Task.Run(() =>
+        {
+            try
+            {
+                handed.TrySetResult(new PreferenceStore(SharedPath, store => handed.TrySetResult(store)));
+            }
+            catch (Exception e)
+            {
+                handed.TrySetException(e);
+            }
+        });
+    }
 
     /// <summary>Replaces the shared store (tests use an in-memory one).</summary>
-    public static void UseShared(PreferenceStore store) => shared = store;
+    public static void UseShared(PreferenceStore store) => (shared, opening) = (store, null);
 
     int failedSaves;
     SaveBatch batch;
 
     /// <summary>A store kept in the given file; null keeps it in memory only.</summary>
-    public PreferenceStore(string path)
+    public PreferenceStore(string path) : this(path, null)
+    {
+    }
+
+    /// <summary>A store whose <paramref name="opened"/> hears of it once its values are read, before the last good copy is written.</summary>
+    PreferenceStore(string path, Action<PreferenceStore> opened)
     {
         this.path = path;
+        this.opened = opened;
         if (path != null) Load();
     }
 
@@ -123,7 +155,10 @@ public sealed class PreferenceStore
         if (current != null)
         {
             Take(current, PreferenceLoad.Loaded);
-            KeepLastGood();
+            // The copy is written from values of its own: once handed over, the store's values belong to its user.
+            var kept = values.Select(v => KeyValuePair.Create(v.Key, v.Value.DeepClone())).ToArray();
+            opened?.Invoke(this);
+            KeepLastGood(kept);
             return;
         }
         var aside = MoveAside();
@@ -148,11 +183,11 @@ public sealed class PreferenceStore
     }
 
     /// <summary>A copy of a save that has just been read whole, for the day the save itself gets damaged.</summary>
-    void KeepLastGood()
+    void KeepLastGood(IEnumerable<KeyValuePair<string, JsonNode>> kept)
     {
         try
         {
-            PreferenceFile.Write(LastGoodPath, values);
+            PreferenceFile.Write(LastGoodPath, kept);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

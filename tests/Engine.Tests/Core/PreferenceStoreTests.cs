@@ -132,6 +132,30 @@ public sealed class PreferenceStoreTests : EngineTest
     }
 
     [Fact]
+    public void The_shared_store_opened_ahead_is_the_saved_one_and_its_last_good_copy_is_the_file_as_read()
+    {
+        new PreferenceStore(FilePath).SetInt("Coins", 250);
+        DataFolder.Override(folder);
+        try
+        {
+            PreferenceStore.UseShared(null);
+            PreferenceStore.OpenSharedAhead();
+            var shared = PreferenceStore.Shared;
+            var read = (shared.Outcome, shared.GetInt("Coins"));
+            shared.SetInt("Coins", 10);
+
+            Assert.Equal((PreferenceLoad.Loaded, 250), read);
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(shared.LastGoodPath), TimeSpan.FromSeconds(10)));
+            Assert.Equal(250, new PreferenceStore(shared.LastGoodPath).GetInt("Coins"));
+        }
+        finally
+        {
+            PreferenceStore.UseShared(null);
+            DataFolder.Override(null);
+        }
+    }
+
+    [Fact]
     public void A_save_that_cannot_be_written_is_reported_once_and_the_values_stay_in_play()
     {
         var store = new PreferenceStore(FilePath);
