@@ -138,9 +138,9 @@ public class RasterTests : IDisposable
         lock (errors) Assert.Equal(2, errors.Count(e => e.Contains("book/again") || e.Contains("book/odd")));
     }
 
-    // A screen keeps only its own atlases on the GPU: the others' pictures go to the cache, and come from there when asked for.
+    // A screen keeps only its own atlases on the GPU: the others' pictures are made, and cached, only once their page is asked for.
     [Fact]
-    public void Pictures_of_pages_not_asked_for_are_only_cached_until_their_page_is_requested()
+    public void Pictures_of_pages_not_asked_for_are_made_only_once_their_page_is_requested()
     {
         Write("pieces/good", Disc);
         var bench = Write("home/bench", Disc.Replace("#0000ff", "#00ff00"));
@@ -150,13 +150,14 @@ public class RasterTests : IDisposable
         loader.Start();
         var taken = TakeUntilDone(loader);
         Assert.Equal(["pieces/good"], taken);
-        Assert.True(File.Exists(cache.FileFor(bench, 128, 64)));
+        Assert.False(File.Exists(cache.FileFor(bench, 128, 64)));
 
         Assert.True(loader.Layout.TryGetRegion("home/bench", out var region));
         loader.Request(region.Page);
         Assert.False(loader.IsDone);
         Assert.Equal(["home/bench"], TakeUntilDone(loader));
         Assert.Equal(1f, loader.Progress);
+        Assert.True(File.Exists(cache.FileFor(bench, 128, 64)));
     }
 
     static List<string> TakeUntilDone(ArtLoader loader)

@@ -5,17 +5,17 @@ namespace Engine.RaylibBackend;
 /// <summary>
 /// Packs the SVGs under an art folder into an atlas layout and makes the pictures of the atlas pages asked for on
 /// worker threads, the first screen's pictures first; the main thread takes the finished pictures one by one (GL
-/// uploads must happen there). Every other picture is only rasterised into the cache, so a later screen's page
-/// comes from there when it is asked for. A broken file is logged and counted as done, so loading always finishes.
+/// uploads must happen there). The other pages are made only when a screen asks for them: rasterising pictures
+/// nobody shows held their parsing and pixels in memory for nothing. A broken file is logged and counted as done,
+/// so loading always finishes.
 /// </summary>
 public sealed class ArtLoader
 {
     const int MaxWorkers = 3;
     const long MaxWaitingBytes = 8L << 20;
-    readonly ConcurrentQueue<(RasterImage Image, bool InPass)> finished = new();
+    readonly ConcurrentQueue<RasterImage> finished = new();
     readonly ConcurrentQueue<string> failures = new();
     readonly ConcurrentQueue<string> asked = new();
-    readonly ConcurrentDictionary<string, bool> everAsked = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, bool> firstSettled = new(StringComparer.Ordinal);
     readonly PixelBudget waiting = new(MaxWaitingBytes);
     readonly RasterCache cache;
@@ -29,8 +29,7 @@ public sealed class ArtLoader
     readonly int maxWorkers = Math.Clamp(Environment.ProcessorCount - 1, 1, MaxWorkers);
     TimeSpan holdLimit;
     volatile AtlasLayout layout;
-    int passNext = -1;
-    int passLeft;
+    int askedTotal;
     int askedLeft;
     int workers;
     volatile bool stopped;
@@ -53,7 +52,6 @@ public sealed class ArtLoader
         var early = (firstNames ?? []).Where(all.Contains).Distinct().ToList();
         first = early.ToHashSet(StringComparer.Ordinal);
         Names = early.Concat(all.Except(early)).ToList();
-        passLeft = Names.Count;
     }
 
     /// <summary>Art names in the order they are rasterised: paths under the art folder without extension ("pieces/bell").</summary>
@@ -68,11 +66,11 @@ public sealed class ArtLoader
     /// <summary>Where each picture goes in the atlases; null until the loader has read the pictures' sizes.</summary>
     public AtlasLayout Layout => layout;
 
-    /// <summary>Share of the art that is uploaded, in the cache, or has failed, 0..1 (1 when there is no art).</summary>
-    public float Progress => IsDone || Names.Count == 0 ? 1f : Math.Min(1f - Volatile.Read(ref passLeft) / (float)Names.Count, 0.99f);
+    /// <summary>Share of the art asked for that is taken or has failed, 0..1.</summary>
+    public float Progress => IsDone ? 1f : Math.Min(1f - Volatile.Read(ref askedLeft) / (float)Math.Max(Volatile.Read(ref askedTotal), 1), 0.99f);
 
-    /// <summary>True once every picture is in the cache or failed and every one asked for is taken.</summary>
-    public bool IsDone => Volatile.Read(ref passLeft) <= 0 && Volatile.Read(ref askedLeft) <= 0;
+    /// <summary>True once the art is laid out and every picture asked for is taken or has failed.</summary>
+    public bool IsDone => layout != null && Volatile.Read(ref askedLeft) <= 0;
 
     /// <summary>Share of the first screen's art that is uploaded or has failed, 0..1.</summary>
     public float FirstProgress => first.Count == 0 ? 1f : firstSettled.Count / (float)first.Count;
@@ -99,8 +97,8 @@ public sealed class ArtLoader
         ReleaseRest();
         while (finished.TryDequeue(out var done))
         {
-            waiting.Leave(PixelBudget.BytesOf(done.Image.Bitmap.Width, done.Image.Bitmap.Height));
-            done.Image.Dispose();
+            waiting.Leave(PixelBudget.BytesOf(done.Bitmap.Width, done.Bitmap.Height));
+            done.Dispose();
         }
     }
 
@@ -116,9 +114,9 @@ public sealed class ArtLoader
     public RasterImage TakeFinished()
     {
         if (!finished.TryDequeue(out var done)) return null;
-        waiting.Leave(PixelBudget.BytesOf(done.Image.Bitmap.Width, done.Image.Bitmap.Height));
-        Settle(done.Image.Name, done.InPass);
-        return done.Image;
+        waiting.Leave(PixelBudget.BytesOf(done.Bitmap.Width, done.Bitmap.Height));
+        Settle(done.Name);
+        return done;
     }
 
     /// <summary>The next picture that could not be made, or null: its page is complete without it.</summary>
@@ -127,15 +125,16 @@ public sealed class ArtLoader
     void Run()
     {
         var packed = AtlasLayout.PackArt(Names, DeclaredSize, scale, made, RasterScales.Load(Path.Combine(root, RasterScales.FileName)));
-        layout = packed;
+        // Counted before the layout is published, so the loader is never seen done before its first pages are in.
         foreach (var name in Names)
             if (packed.TryGetRegion(name, out var region) && packed.Serves(region.Page, firstGroups)) Ask(name);
+        layout = packed;
         StartWorkers();
     }
 
     void Ask(string name)
     {
-        everAsked[name] = true;
+        Interlocked.Increment(ref askedTotal);
         Interlocked.Increment(ref askedLeft);
         asked.Enqueue(name);
     }
@@ -160,52 +159,38 @@ public sealed class ArtLoader
     {
         do
         {
-            while (TryNext(out var name, out var inPass)) MakeOne(name, inPass);
+            while (asked.TryDequeue(out var name)) MakeOne(name);
             Interlocked.Decrement(ref workers);
         }
         // A request that came in while this worker was leaving must still find one.
         while (!asked.IsEmpty && TryJoin());
     }
 
-    /// <summary>Pictures asked for go first; then, one name at a time in order, the pass that puts every picture in the cache.</summary>
-    bool TryNext(out string name, out bool inPass)
-    {
-        inPass = false;
-        if (asked.TryDequeue(out name)) return true;
-        var next = Interlocked.Increment(ref passNext);
-        inPass = next < Names.Count;
-        name = inPass ? Names[next] : null;
-        return inPass;
-    }
-
     System.Numerics.Vector2 DeclaredSize(string name) => ArtCatalog.ReadSvgSize(ArtCatalog.SvgPath(root, name), out _) ?? ArtCatalog.UnknownSize;
 
-    void MakeOne(string name, bool inPass)
+    void MakeOne(string name)
     {
         if (!first.Contains(name) && !restReleased.Wait(holdLimit)) ReleaseRest();
-        if (stopped) return;
-        // An asked picture is made by its request; the pass only counts it.
-        if (inPass && everAsked.ContainsKey(name)) Interlocked.Decrement(ref passLeft);
-        else Guarded(name, inPass, inPass ? Cache : Make);
+        if (!stopped) Guarded(name);
     }
 
-    /// <summary>Runs <paramref name="step"/> for the picture; a picture that fails is logged, reported and settled.</summary>
-    void Guarded(string name, bool inPass, Action<Picture> step)
+    /// <summary>Makes the picture; one that fails is logged, reported and settled.</summary>
+    void Guarded(string name)
     {
-        var picture = new Picture(name, ArtCatalog.SvgPath(root, name), inPass);
+        var picture = new Picture(name, ArtCatalog.SvgPath(root, name));
         try
         {
             layout.TryGetRegion(name, out picture.Region);
             picture.Padding = layout.Pages[picture.Region.Page].Mipmapped ? AtlasLayout.MipPadding : AtlasLayout.Padding;
             picture.File = cache?.FileFor(picture.Path, picture.Region.Width, picture.Region.Height);
-            step(picture);
+            Make(picture);
         }
         catch (Exception e)
         {
             if (picture.Held > 0) waiting.Leave(picture.Held);
             Log.Error($"Art '{name}' ({picture.Path}) could not be rasterised: {e.Message}");
             failures.Enqueue(name);
-            Settle(name, inPass);
+            Settle(name);
         }
     }
 
@@ -215,27 +200,14 @@ public sealed class ArtLoader
         Hold(picture);
         if (Cached(picture) is { } cached)
         {
-            finished.Enqueue((cached, picture.InPass));
+            finished.Enqueue(cached);
             return;
         }
         using var image = Rasterize(picture);
         // The picture goes to the screen first; encoding it for the cache can follow.
-        finished.Enqueue((image.Share(), picture.InPass));
+        finished.Enqueue(image.Share());
         picture.Held = 0;
         if (picture.File != null) RasterCache.Store(image, picture.File);
-    }
-
-    /// <summary>Puts the picture in the cache unless it is there (or there is no cache): a later screen's page then comes from there.</summary>
-    void Cache(Picture picture)
-    {
-        if (picture.File != null && !File.Exists(picture.File))
-        {
-            Hold(picture);
-            using (var image = Rasterize(picture)) RasterCache.Store(image, picture.File);
-            waiting.Leave(picture.Held);
-            picture.Held = 0;
-        }
-        Settle(picture.Name, picture.InPass);
     }
 
     void Hold(Picture picture)
@@ -257,18 +229,17 @@ public sealed class ArtLoader
     }
 
     /// <summary>The picture is done with: uploaded, in the cache, or failed.</summary>
-    void Settle(string name, bool inPass)
+    void Settle(string name)
     {
         if (first.Contains(name)) firstSettled[name] = true;
-        Interlocked.Decrement(ref inPass ? ref passLeft : ref askedLeft);
+        Interlocked.Decrement(ref askedLeft);
     }
 
     /// <summary>One picture on its way: where its SVG is, where it goes, its cache file and the pixels it holds.</summary>
-    sealed class Picture(string name, string path, bool inPass)
+    sealed class Picture(string name, string path)
     {
         public string Name { get; } = name;
         public string Path { get; } = path;
-        public bool InPass { get; } = inPass;
         public AtlasRegion Region;
         public int Padding;
         public string File;

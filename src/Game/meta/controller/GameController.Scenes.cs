@@ -49,7 +49,7 @@ public sealed partial class GameController
     {
         if (LevelLoadingScreen != null) yield return LevelLoadingScreen.Show();
         ArtArrival.Expect(ScreenArt.Of(sceneName));
-        // The start screen lets the player in before all art is rasterised; the curtain stays until it is.
+        // The start screen lets the player in before the coming screen's art is in; the curtain stays until it is.
         while (!ArtArrival.IsComplete) yield return null;
         CharacterController?.SceneObject.SetActive(false);
         if (unloadCurrent && SceneManager.IsLoaded(CurrentScene)) yield return untilAlmostDone(SceneManager.UnloadSceneAsync(CurrentScene));
