@@ -122,20 +122,23 @@ play_run() { # scene, cache to copy (or ""), variable to keep the cache in
     [[ -n "$3" && ! -d "$work/$3" ]] && cp -r "$folder/cache/art" "$work/$3" || true
 }
 
-level_run() { # cache to copy (or "")
+level_run() { # cache to copy (or ""), folder to keep the cache in (or "")
     local folder
     folder="$(data_folder tutorial "$1")"
     launch "$folder" --level "level 05"
     sleep 8
     peak_rss_mb
     stop_game
+    [[ -z "${2:-}" ]] || { rm -rf "$2"; cp -r "$folder/cache/art" "$2"; }
 }
 
 median() { tr ' ' '\n' | sort -n | awk '{ a[NR] = $1 } END { print a[int((NR + 1) / 2)] }'; }
 
 startup_and_rss() {
     local cold_t="" warm_t="" cold_m="" warm_m="" cold_l="" warm_l="" r
+    # Art is rasterised when a screen first shows it: the warm cache holds the map's and a level's.
     play_run tutorial "" warm-cache >/dev/null
+    level_run "$work/warm-cache" "$work/warm-cache" >/dev/null
     for _ in $(seq "$runs"); do
         r=($(play_run tutorial "" "")); cold_t+="${r[0]} "; cold_m+="${r[1]} "
         r=($(play_run tutorial "$work/warm-cache" "")); warm_t+="${r[0]} "; warm_m+="${r[1]} "
