@@ -12,7 +12,7 @@ public static class ArtCatalog
 {
     public static readonly Vector2 UnknownSize = new(128f, 128f);
     static readonly ConcurrentDictionary<string, Vector2> sizes = new(StringComparer.Ordinal);
-    static Tuple<string, Miniatures> miniatures = Tuple.Create("", Miniatures.None);
+    static readonly ConcurrentDictionary<string, Lazy<Miniatures>> miniatures = new(StringComparer.Ordinal);
 
     /// <summary>The size in pixels of art <paramref name="name"/> ("pieces/bell"); unknown art warns once and is 128 x 128.</summary>
     public static Vector2 GetSize(string name) => sizes.GetOrAdd(name ?? "", Read);
@@ -57,15 +57,9 @@ public static class ArtCatalog
         return files.Concat(table.Names.Where(n => !files.Contains(n) && files.Contains(table.SourceOf(n)))).Order(StringComparer.Ordinal).ToList();
     }
 
-    static Miniatures MiniaturesOf(string root)
-    {
-        // Read once per art folder; a reference swap, so the loader's workers and the main thread may ask at once.
-        var known = miniatures;
-        if (known.Item1 == root) return known.Item2;
-        var table = Miniatures.Load(Path.Combine(root, Miniatures.FileName));
-        miniatures = Tuple.Create(root, table);
-        return table;
-    }
+    /// <summary>Read once per art folder, whichever thread asks first; a broken table is reported once, not on every look-up.</summary>
+    static Miniatures MiniaturesOf(string root) =>
+        miniatures.GetOrAdd(root, folder => new Lazy<Miniatures>(() => Miniatures.Load(Path.Combine(folder, Miniatures.FileName)))).Value;
 
     /// <summary>The width/height (or viewBox size) of an SVG file's root element, or null with the reason.</summary>
     public static Vector2? ReadSvgSize(string path, out string problem)

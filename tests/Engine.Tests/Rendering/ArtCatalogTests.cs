@@ -40,6 +40,28 @@ public sealed class ArtCatalogTests : EngineTest
         Assert.Single(Logged, l => l.Level == LogLevel.Warning && l.Message.Contains(name));
     }
 
+    // Several art folders in one process (the tools, the tests) must not read each other's table out again.
+    [Fact]
+    public void ABrokenMiniatureIsReportedOncePerArtFolderWhateverOtherFoldersAreListed()
+    {
+        var broken = ArtFolder("""{ "book/odd": 7 }""");
+        var other = ArtFolder("{}");
+
+        ArtCatalog.ListArt(broken);
+        ArtCatalog.ListArt(other);
+        ArtCatalog.ListArt(broken);
+
+        Assert.Single(Logged, l => l.Level == LogLevel.Error && l.Message.Contains(broken));
+    }
+
+    static string ArtFolder(string miniatures)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"art-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, Miniatures.FileName), miniatures);
+        return folder;
+    }
+
     static string WriteTemp(string svg)
     {
         var path = Path.Combine(Path.GetTempPath(), $"art-{Guid.NewGuid():N}.svg");
