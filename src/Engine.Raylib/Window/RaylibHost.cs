@@ -160,9 +160,7 @@ public sealed class RaylibHost : IDisposable
         ApplyTitle();
         frameBox = WindowBox();
         var start = Stopwatch.GetTimestamp();
-        // Until the first picture the frames only load the first screen: its art goes up just before that picture
-        // is drawn, so the upload no longer holds back the frame that builds the screen and starts its bar.
-        if (drewAnything) UploadFinishedArt(frameBox.Scale, UploadBudgetMs);
+        UploadFinishedArt(frameBox.Scale);
         var uploaded = Stopwatch.GetTimestamp();
         Guard.Run("A frame", stepFrame);
         var stepped = Stopwatch.GetTimestamp();
@@ -212,7 +210,6 @@ public sealed class RaylibHost : IDisposable
     void DrawFrame()
     {
         frameList = runtime.BuildFrameDrawList();
-        if (!drewAnything && frameList.Count > 0) UploadFinishedArt(frameBox.Scale, double.PositiveInfinity);
         drewAnything |= frameList.Count > 0;
         fonts.PixelScale = frameBox.Scale;
         ScreenTarget.Present(frameBox, Background(), drawList);
@@ -255,12 +252,12 @@ public sealed class RaylibHost : IDisposable
     {
         while (!Art.IsDone)
         {
-            UploadFinishedArt(WindowBox().Scale, UploadBudgetMs);
+            UploadFinishedArt(WindowBox().Scale);
             Thread.Sleep(1);
         }
     }
 
-    void UploadFinishedArt(float pixelScale, double budgetMs) => art.Update(pixelScale, budgetMs);
+    void UploadFinishedArt(float pixelScale) => art.Update(pixelScale, UploadBudgetMs);
 
     void ApplyTitle()
     {
