@@ -157,7 +157,8 @@ public class RasterTests : IDisposable
         Assert.False(loader.IsDone);
         Assert.Equal(["home/bench"], TakeUntilDone(loader));
         Assert.Equal(1f, loader.Progress);
-        Assert.True(File.Exists(cache.FileFor(bench, 128, 64)));
+        // The picture goes up first and is written to the cache after, so the file may trail the upload.
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(cache.FileFor(bench, 128, 64)), TimeSpan.FromSeconds(30)), "the requested page's picture is cached");
     }
 
     static List<string> TakeUntilDone(ArtLoader loader)
