@@ -23,19 +23,8 @@ public sealed class Miniatures
     public string SourceOf(string name) => name != null && sources.TryGetValue(name, out var source) ? source : name;
 
     /// <summary>The table in <paramref name="path"/>; none when the file is missing. A broken file or entry is logged and skipped.</summary>
-    public static Miniatures Load(string path)
-    {
-        if (!File.Exists(path)) return None;
-        try
-        {
-            return Parse(File.ReadAllText(path), path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            Log.Error($"Miniatures {path} could not be read ({e.Message}); no miniature is made");
-            return None;
-        }
-    }
+    public static Miniatures Load(string path) =>
+        ArtTableFile.Load(path, "Miniatures", "no miniature is made", None, Parse);
 
     /// <summary>The table in <paramref name="json"/> (an object of miniature names and the art they copy); <paramref name="source"/> names it in messages.</summary>
     public static Miniatures Parse(string json, string source)

@@ -34,19 +34,8 @@ public sealed class RasterScales
     }
 
     /// <summary>The table in <paramref name="path"/>; none when the file is missing. A broken file or entry is logged and skipped.</summary>
-    public static RasterScales Load(string path)
-    {
-        if (!File.Exists(path)) return None;
-        try
-        {
-            return Parse(File.ReadAllText(path), path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            Log.Error($"Raster scales {path} could not be read ({e.Message}); all art is rasterised at its declared size");
-            return None;
-        }
-    }
+    public static RasterScales Load(string path) =>
+        ArtTableFile.Load(path, "Raster scales", "all art is rasterised at its declared size", None, Parse);
 
     /// <summary>The table in <paramref name="json"/> (an object of names and scales); <paramref name="source"/> names it in messages.</summary>
     public static RasterScales Parse(string json, string source)
