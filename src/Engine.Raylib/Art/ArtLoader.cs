@@ -22,7 +22,6 @@ public sealed class ArtLoader
     readonly string root;
     readonly float scale;
     readonly HashSet<string> first;
-    readonly HashSet<string> own;
     readonly IReadOnlyCollection<string> firstGroups;
     readonly IReadOnlyList<(string Name, int Width, int Height)> made;
     readonly ManualResetEventSlim restReleased = new(initialState: true);
@@ -48,7 +47,6 @@ public sealed class ArtLoader
         this.scale = scale;
         firstGroups = groups;
         var all = ArtCatalog.ListArt(root);
-        own = all.ToHashSet(StringComparer.Ordinal);
         var early = (firstNames ?? []).Where(all.Contains).Distinct().ToList();
         first = early.ToHashSet(StringComparer.Ordinal);
         Names = early.Concat(all.Except(early)).ToList();

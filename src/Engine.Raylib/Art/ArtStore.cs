@@ -27,7 +27,7 @@ public sealed class ArtStore(RasterCache cache, string root, IReadOnlyList<strin
     /// <summary>The atlases drawn from; null until the loader has laid them out.</summary>
     public TextureLibrary Textures { get; private set; }
 
-    /// <summary>1 once all art is in the cache and the atlases the screen asked for are complete; below 1 before.</summary>
+    /// <summary>1 once every picture asked for is made and the atlases the screen asked for are complete; below 1 before.</summary>
     public float Progress => Loader.IsDone && Textures?.KeptAreIn == true ? 1f : Math.Min(Loader.Progress, 0.99f);
 
     /// <summary>
